@@ -1,0 +1,14 @@
+namespace Cargoway.Platform.Services;
+
+/// <summary>The platform services the game calls on. They outlive scene loads.</summary>
+public sealed class EngineServices
+{
+    public required DiagnosticLog Log { get; init; }
+    public required IPreferenceStore Prefs { get; init; }
+    /// <summary>Null only when a test runs without the advertising service.</summary>
+    public IAdvertising? Ads { get; set; }
+    public required IAnalytics Analytics { get; init; }
+    public required IDevice Device { get; init; }
+    public required IRandom Random { get; init; }
+    public GameSettings Settings { get; init; } = new();
+}
