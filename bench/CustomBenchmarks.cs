@@ -1,0 +1,19 @@
+namespace Cargoway.Bench;
+
+/// <summary>Benchmarks that need their own harness (a real window, whole-process timing) register here by name.</summary>
+public static partial class CustomBenchmarks
+{
+    private static readonly Dictionary<string, Func<string[], int>> Harnesses = new(StringComparer.OrdinalIgnoreCase);
+
+    public static void Register(string name, Func<string[], int> run) => Harnesses[name] = run;
+
+    public static bool TryRun(string name, string[] args, out int exitCode)
+    {
+        RegisterAll();
+        if (Harnesses.TryGetValue(name, out var run)) { exitCode = run(args); return true; }
+        exitCode = 0;
+        return false;
+    }
+
+    static partial void RegisterAll();
+}

@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Cargoway.Game;
+
+/// <summary>
+/// The saved values the game keeps in the preference store: the coin balance, the driving control mode and
+/// one completion key per level ("levels" followed by the level index in decimal).
+/// </summary>
+public static class prefs
+{
+    public const string TotalCash = "TotalCash";
+    public const string Control = "control";
+    public const string LevelKeyPrefix = "levels";
+
+    /// <summary>"control" value for the on-screen steering wheel (also what a never-written key reads).</summary>
+    public const int SteeringWheel = 0;
+
+    /// <summary>"control" value for the touch buttons.</summary>
+    public const int TouchButtons = 1;
+
+    /// <summary>The completion key of a level: "levels" + index, no sign, no leading zeros ("levels0", "levels14").</summary>
+    public static string LevelKey(int levelIndex)
+    {
+        if (levelIndex < 0) throw new ArgumentOutOfRangeException(nameof(levelIndex), "level indices start at 0");
+        return LevelKeyPrefix + levelIndex.ToString(CultureInfo.InvariantCulture);
+    }
+}
