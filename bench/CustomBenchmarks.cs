@@ -1,7 +1,10 @@
 namespace Cargoway.Bench;
 
-/// <summary>Benchmarks that need their own harness (a real window, whole-process timing) register here by name.</summary>
-public static partial class CustomBenchmarks
+/// <summary>
+/// Benchmarks that need their own harness (a real window, whole-process timing) register here by name,
+/// from a [ModuleInitializer] in their own file.
+/// </summary>
+public static class CustomBenchmarks
 {
     private static readonly Dictionary<string, Func<string[], int>> Harnesses = new(StringComparer.OrdinalIgnoreCase);
 
@@ -9,11 +12,8 @@ public static partial class CustomBenchmarks
 
     public static bool TryRun(string name, string[] args, out int exitCode)
     {
-        RegisterAll();
         if (Harnesses.TryGetValue(name, out var run)) { exitCode = run(args); return true; }
         exitCode = 0;
         return false;
     }
-
-    static partial void RegisterAll();
 }
