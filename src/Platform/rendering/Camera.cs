@@ -15,4 +15,8 @@ public class Camera : Component
     public CameraMode Mode = CameraMode.Fixed;
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView = 55f;
+    /// <summary>What a chase camera follows (the truck, the walking figure).</summary>
+    public SceneObject? Target;
+    /// <summary>For a chase camera: where it sits relative to the target, in the target's frame (metres).</summary>
+    public System.Numerics.Vector3 Offset = new(0, 6, -14);
 }
