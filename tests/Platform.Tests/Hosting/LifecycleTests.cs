@@ -1,0 +1,156 @@
+using System.Numerics;
+using Cargoway.Platform.Scenes;
+using Cargoway.Platform.Tests.Support;
+using Cargoway.Platform.Timing;
+
+namespace Cargoway.Platform.Tests.Hosting;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Hooks_run_in_the_documented_order()
+    {
+        using var host = TestWorld.Host();
+        var p = host.RootProbe();
+        host.Step();
+        p.Object.SetActive(false);
+        p.Object.SetActive(true);
+        host.Step();
+        p.Object.Destroy();
+        p.Note("destroy asked");
+        host.Step();
+        Assert.Equal(new[] { "0:wake", "0:activated", "1:start", "1:deactivated", "1:activated", "2:destroy asked", "3:deactivated", "3:destroyed" },
+            p.Events);
+    }
+
+    [Fact]
+    public void An_object_inactive_at_load_wakes_when_first_activated()
+    {
+        using var host = TestWorld.Host(scene =>
+        {
+            var hidden = new SceneObject("Hidden", active: false);
+            hidden.AddComponent<Probe>();
+            scene.Roots.Add(hidden);
+        });
+        var p = host.Get<Probe>("Hidden");
+        host.Step(2);
+        Assert.Empty(p.Events);
+        p.Object.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "2:wake", "2:activated", "3:start" }, p.Events);
+    }
+
+    [Fact]
+    public void A_child_under_an_inactive_parent_is_inactive_in_the_hierarchy()
+    {
+        using var host = TestWorld.Host(scene =>
+        {
+            var parent = new SceneObject("Parent", active: false);
+            parent.AddChild(new SceneObject("Child"));
+            scene.Roots.Add(parent);
+        });
+        var child = host.Find("Parent/Child");
+        Assert.True(child.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+        host.Find("Parent").SetActive(true);
+        Assert.True(child.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_destroyed_object_is_usable_until_the_end_of_the_frame_and_then_throws_naming_it()
+    {
+        using var host = TestWorld.Host(scene => scene.Roots.Add(new SceneObject("Volume", "scne2")));
+        var volume = host.Find("Volume");
+        volume.Destroy();
+        Assert.Equal("scne2", volume.Tag);
+        volume.SetActive(false);
+        host.Step();
+        Assert.True(volume.IsDestroyed);
+        Assert.Null(host.Engine.Find("Volume"));
+        var error = Assert.Throws<ObjectDestroyedException>(() => volume.SetActive(true));
+        Assert.Contains("'Volume'", error.Message);
+    }
+
+    [Fact]
+    public void A_scene_load_happens_at_the_end_of_the_frame_and_keeps_only_the_kept_objects()
+    {
+        using var host = TestWorld.Host(scene =>
+        {
+            scene.Roots.Add(new SceneObject("Music", "Gamemusic"));
+            scene.Roots.Add(new SceneObject("Level"));
+        });
+        var music = host.Find("Music");
+        var musicProbe = music.AddComponent<Probe>();
+        host.Engine.KeepAcrossLoads(music);
+        host.Step();
+        var kept = musicProbe.StartSequence(Forever());
+        var oldRoot = host.Find("Root");
+        host.Engine.LoadScene("B");
+        Assert.Same(oldRoot, host.Find("Root"));
+        host.Step();
+        Assert.True(oldRoot.IsDestroyed);
+        Assert.False(music.IsDestroyed);
+        Assert.Equal("B", host.Engine.CurrentScene!.Name);
+        Assert.Same(music, host.Engine.FindActiveWithTag("Gamemusic").Single());
+        Assert.Null(host.Engine.Find("Level"));
+        Assert.True(kept.IsRunning);
+        Assert.DoesNotContain(musicProbe.Events, e => e.EndsWith("destroyed"));
+    }
+
+    [Fact]
+    public void A_throwing_handler_is_logged_once_with_component_hook_and_object_and_the_frame_goes_on()
+    {
+        using var host = TestWorld.Host(scene =>
+        {
+            var bad = new SceneObject("Bad");
+            bad.AddComponent<Thrower>();
+            scene.Roots.Add(bad);
+        });
+        host.Step(3);
+        Assert.Equal(3, host.Log.Errors.Count);
+        Assert.All(host.Log.Errors, e => Assert.Contains("Thrower.per-frame handler on 'Bad' stopped: slot left empty", e));
+        Assert.Equal(3, host.Engine.Clock.Frame);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_points_at_its_own_parts_and_stands_where_it_was_put()
+    {
+        using var host = TestWorld.Host(scene =>
+        {
+            var template = new SceneObject("Blast", active: false);
+            var spark = new SceneObject("Spark");
+            template.AddChild(spark);
+            var link = template.AddComponent<Linker>();
+            link.Part = spark;
+            link.Outside = scene.Roots[0];
+            link.Parts = new List<SceneObject> { spark };
+            scene.Roots.Add(template);
+        });
+        var template = host.Find("Blast");
+        var copy = host.Engine.Instantiate(template, new Vector3(3, 0, 4), Quaternion.Identity);
+        var link = copy.GetComponent<Linker>()!;
+        Assert.Same(copy.GetChild(0), link.Part);
+        Assert.Same(copy.GetChild(0), link.Parts.Single());
+        Assert.Same(host.Find("Root"), link.Outside);
+        Assert.NotSame(template.GetComponent<Linker>()!.Parts, link.Parts);
+        Assert.Equal(new Vector3(3, 0, 4), copy.Position);
+        Assert.False(copy.ActiveSelf);
+    }
+
+    private static IEnumerator<Wait> Forever()
+    {
+        while (true) yield return Wait.For(1);
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected internal override void OnFrame() => throw new NullReferenceException("slot left empty");
+    }
+
+    private sealed class Linker : Component
+    {
+        public SceneObject? Part;
+        public SceneObject? Outside;
+        public List<SceneObject> Parts = new();
+    }
+}
