@@ -47,8 +47,17 @@ public sealed class FaultyFileSystem : IFileSystem
 
     public void AppendAndFlush(string path, ReadOnlySpan<byte> bytes)
     {
-        if (Fault == FileFault.FolderReadOnly) throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
-        _disk.AppendAndFlush(path, bytes);
+        switch (Fault)
+        {
+            case FileFault.FolderReadOnly:
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            case FileFault.WriteCutOffHalfway:
+                _disk.AppendAndFlush(path, bytes[..(bytes.Length / 2)]);
+                throw new IOException("No space left on device");
+            default:
+                _disk.AppendAndFlush(path, bytes);
+                break;
+        }
     }
 
     public void Move(string sourcePath, string destinationPath, bool overwrite)
