@@ -8,7 +8,8 @@ namespace Cargoway.Platform.Services;
 /// Design note. Every write saves the whole set: the new text goes to a temporary file beside the real
 /// one, is flushed to the disk itself, and is then renamed over the real file. A rename within one folder
 /// replaces the file in one step, so after a crash or a failed write the file holds either the previous
-/// set or the new one, never a mix. A write that fails is one log line and the value is kept in memory,
+/// set or the new one, never a mix. (The folder itself is not flushed: a power cut just after the rename
+/// may bring back the previous set, which is still whole.) A write that fails is one log line and the value is kept in memory,
 /// so the run goes on and the next write that succeeds saves it too. A file that cannot be read is moved
 /// aside under a new name (kept for the player, never deleted) and the store starts empty.
 /// </summary>
