@@ -45,7 +45,7 @@ public sealed class DesktopDevice : IDevice
     {
         if (!WebAddress.IsAllowed(url, out string reason))
         {
-            _log.Error($"web page not opened: {reason} (address {Quoted(url)})");
+            _log.Error($"web page not opened: {reason} (address {LogText.Quote(url)})");
             return;
         }
         try
@@ -58,15 +58,5 @@ public sealed class DesktopDevice : IDevice
             // A machine without a desktop opener still runs the game; the page just does not open.
             _log.Error($"web page {url} not opened: '{_opener.Program}' could not be started ({e.Message})");
         }
-    }
-
-    // A refused address may hold control characters; the log shows them escaped, on one line.
-    private static string Quoted(string? text)
-    {
-        if (text is null) return "null";
-        var shown = new System.Text.StringBuilder("\"");
-        foreach (char c in text.Length > 200 ? text[..200] + "..." : text)
-            shown.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString());
-        return shown.Append('"').ToString();
     }
 }

@@ -129,10 +129,10 @@ public sealed class SettingsLoader
         if (!Parsers.TryGetValue(name, out var parse))
         {
             change = null;
-            return $"\"{name}\" is not a setting (known: {string.Join(", ", SettingNames.All)})";
+            return $"{LogText.Quote(name)} is not a setting (known: {string.Join(", ", SettingNames.All)})";
         }
         change = parse(text, out string problem);
-        return change is null ? $"{name} = \"{text}\": {problem}" : null;
+        return change is null ? $"{name} = {LogText.Quote(text)}: {problem}" : null;
     }
 
     private static Parser Address(Action<GameSettings, string> set) => (string text, out string problem) =>

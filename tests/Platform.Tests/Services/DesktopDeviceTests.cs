@@ -47,6 +47,7 @@ public sealed class DesktopDeviceTests
         Assert.Empty(_launcher.Started);
         Assert.Single(_log.Lines);
         Assert.StartsWith("error: web page not opened", _log.Lines[0]);
+        Assert.DoesNotContain(_log.Lines[0], char.IsControl);
     }
 
     [Theory]
