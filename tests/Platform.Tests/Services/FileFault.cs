@@ -4,7 +4,7 @@ namespace Cargoway.Platform.Tests.Services;
 public enum FileFault
 {
     None,
-    /// <summary>Half the bytes reach the file, then the disk is full.</summary>
+    /// <summary>Half the bytes of a write or an append reach the file, then the disk is full.</summary>
     WriteCutOffHalfway,
     /// <summary>The new file is written but the rename over the old one fails.</summary>
     RenameFails,
