@@ -1,0 +1,45 @@
+namespace Cargoway.Platform.Services;
+
+/// <summary>
+/// Puts together the services the desktop game ships with: the data folder and the log file in it, the
+/// settings in their three layers, the saved progress, the promotions (or none, when adverts are off),
+/// the local analytics file, the desktop device and a random source.
+/// </summary>
+public static class DesktopServices
+{
+    public const string LogFileName = "cargoway.log";
+
+    /// <param name="contentFolder">The game's content folder, holding the shipped settings.yaml.</param>
+    /// <param name="dataDirArgument">The folder given with --data-dir, or null.</param>
+    /// <param name="settingOverrides">Settings given on the command line, by their names in <see cref="SettingNames"/>.</param>
+    /// <param name="log">The log to use; by default one that also writes to stderr.</param>
+    /// <param name="seed">A seed for a repeatable run, or null for a fresh one.</param>
+    public static EngineServices Create(string contentFolder, string? dataDirArgument,
+        IReadOnlyDictionary<string, string>? settingOverrides = null, DiagnosticLog? log = null, int? seed = null)
+    {
+        log ??= new DiagnosticLog { EchoToStderr = true };
+        var folder = DataFolder.Prepare(dataDirArgument, log);
+        try
+        {
+            log.OpenFile(folder.FileIn(LogFileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"log file '{folder.FileIn(LogFileName)}' could not be opened ({e.Message}); the log goes to stderr only");
+        }
+
+        var settings = new SettingsLoader(log).Load(
+            Path.Combine(contentFolder, SettingsLoader.FileName), folder.FileIn(SettingsLoader.FileName), settingOverrides);
+
+        return new EngineServices
+        {
+            Log = log,
+            Settings = settings,
+            Prefs = new FilePreferenceStore(folder.Path, log),
+            Ads = settings.AdsEnabled ? new OfflineAdvertising() : new SilentAdvertising(),
+            Analytics = new JsonLinesAnalytics(folder.Path, log),
+            Device = new DesktopDevice(log),
+            Random = seed is { } s ? new SeededRandom(s) : new SeededRandom(),
+        };
+    }
+}

@@ -1,0 +1,23 @@
+namespace Cargoway.Platform.Services;
+
+/// <summary>
+/// The few file operations the services need, so that a test can make one of them fail (a full disk,
+/// a read-only folder, a write cut off halfway) without touching the real disk's permissions.
+/// </summary>
+public interface IFileSystem
+{
+    bool FileExists(string path);
+    void CreateDirectory(string path);
+    byte[] ReadAllBytes(string path);
+
+    /// <summary>Creates or truncates the file, writes the bytes and flushes them to the disk itself.</summary>
+    void WriteAndFlush(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Appends the bytes to the file (created when missing) and flushes them to the disk.</summary>
+    void AppendAndFlush(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Renames a file, replacing the destination when asked (atomic within one file system).</summary>
+    void Move(string sourcePath, string destinationPath, bool overwrite);
+
+    void Delete(string path);
+}

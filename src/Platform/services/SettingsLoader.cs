@@ -1,0 +1,175 @@
+using System.Globalization;
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
+
+namespace Cargoway.Platform.Services;
+
+/// <summary>
+/// Builds the settings in three layers, each over the one before: the defaults shipped in
+/// content/settings.yaml, the player's settings.yaml in the data folder, then the command line.
+/// A missing file is fine. A file that is malformed, or holds an unknown name or a bad value, is one log
+/// line naming the file and the line, and none of that file's values are used, so a half-read file never
+/// mixes into the settings. A bad command-line value is one log line and only that value is dropped.
+/// </summary>
+public sealed class SettingsLoader
+{
+    public const string FileName = "settings.yaml";
+
+    public const int MinWindowWidth = 320;
+    public const int MaxWindowWidth = 7680;
+    public const int MinWindowHeight = 240;
+    public const int MaxWindowHeight = 4320;
+
+    private delegate Action<GameSettings>? Parser(string text, out string problem);
+
+    private static readonly Dictionary<string, Parser> Parsers = new(StringComparer.Ordinal)
+    {
+        [SettingNames.StorePageUrl] = Address((s, v) => s.StorePageUrl = v),
+        [SettingNames.MakerPageUrl] = Address((s, v) => s.MakerPageUrl = v),
+        [SettingNames.PrivacyPolicyUrl] = Address((s, v) => s.PrivacyPolicyUrl = v),
+        [SettingNames.OtherGameUrl] = Address((s, v) => s.OtherGameUrl = v),
+        [SettingNames.AdsEnabled] = OnOff((s, v) => s.AdsEnabled = v),
+        [SettingNames.Fullscreen] = OnOff((s, v) => s.Fullscreen = v),
+        [SettingNames.WindowWidth] = WholeNumber(MinWindowWidth, MaxWindowWidth, (s, v) => s.WindowWidth = v),
+        [SettingNames.WindowHeight] = WholeNumber(MinWindowHeight, MaxWindowHeight, (s, v) => s.WindowHeight = v),
+        [SettingNames.MasterVolume] = Fraction((s, v) => s.MasterVolume = v),
+    };
+
+    private readonly DiagnosticLog _log;
+
+    public SettingsLoader(DiagnosticLog log) => _log = log;
+
+    /// <summary>The three layers over the built-in defaults. Either path may be null or name a missing file.</summary>
+    public GameSettings Load(string? defaultsPath, string? playerPath, IReadOnlyDictionary<string, string>? overrides = null)
+    {
+        var settings = new GameSettings();
+        if (defaultsPath is not null) ApplyFile(settings, defaultsPath);
+        if (playerPath is not null) ApplyFile(settings, playerPath);
+        if (overrides is not null) ApplyOverrides(settings, overrides);
+        return settings;
+    }
+
+    /// <summary>Applies a settings file; false (and one log line) when it could not be used.</summary>
+    public bool ApplyFile(GameSettings settings, string path)
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(path)) return true;
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"settings file '{path}' could not be read ({e.Message}); its values are ignored");
+            return false;
+        }
+        return ApplyText(settings, text, path);
+    }
+
+    /// <summary>Applies settings written as YAML; <paramref name="source"/> names them in the log.</summary>
+    public bool ApplyText(GameSettings settings, string text, string source)
+    {
+        var changes = new List<Action<GameSettings>>();
+        string? problem = Read(text, changes);
+        if (problem is not null)
+        {
+            _log.Error($"settings file '{source}' {problem}; its values are ignored");
+            return false;
+        }
+        foreach (var change in changes) change(settings);
+        return true;
+    }
+
+    /// <summary>Applies the command line's settings; each bad one is a log line and is left out.</summary>
+    public void ApplyOverrides(GameSettings settings, IReadOnlyDictionary<string, string> overrides)
+    {
+        foreach (var (name, text) in overrides)
+        {
+            string? problem = ParseOne(name, text, out var change);
+            if (change is not null) change(settings);
+            else _log.Error($"command-line setting {problem}; it is ignored");
+        }
+    }
+
+    /// <summary>Null when every entry parsed, else the first problem, with its line.</summary>
+    private static string? Read(string text, List<Action<GameSettings>> changes)
+    {
+        var stream = new YamlStream();
+        try
+        {
+            stream.Load(new StringReader(text));
+        }
+        catch (YamlException e)
+        {
+            return $"line {e.Start.Line}: not valid YAML ({e.Message})";
+        }
+        if (stream.Documents.Count == 0) return null;
+        if (stream.Documents.Count > 1) return $"line {stream.Documents[1].RootNode.Start.Line}: holds more than one document";
+
+        var root = stream.Documents[0].RootNode;
+        // A file holding only "~" or nothing but a document marker sets nothing.
+        if (root is YamlScalarNode { Value: null or "" or "~" }) return null;
+        if (root is not YamlMappingNode mapping) return $"line {root.Start.Line}: expected \"name: value\" lines";
+
+        foreach (var (keyNode, valueNode) in mapping.Children)
+        {
+            if (keyNode is not YamlScalarNode { Value: { } name })
+                return $"line {keyNode.Start.Line}: a setting's name must be plain text";
+            if (valueNode is not YamlScalarNode { Value: { } value })
+                return $"line {valueNode.Start.Line}: {name} must be a single value";
+            string? problem = ParseOne(name, value, out var change);
+            if (change is null) return $"line {keyNode.Start.Line}: {problem}";
+            changes.Add(change);
+        }
+        return null;
+    }
+
+    private static string? ParseOne(string name, string text, out Action<GameSettings>? change)
+    {
+        if (!Parsers.TryGetValue(name, out var parse))
+        {
+            change = null;
+            return $"{LogText.Quote(name)} is not a setting (known: {string.Join(", ", SettingNames.All)})";
+        }
+        change = parse(text, out string problem);
+        return change is null ? $"{name} = {LogText.Quote(text)}: {problem}" : null;
+    }
+
+    private static Parser Address(Action<GameSettings, string> set) => (string text, out string problem) =>
+    {
+        if (WebAddress.IsAllowed(text, out string reason)) { problem = ""; return s => set(s, text); }
+        problem = $"not an address the game may open: {reason}";
+        return null;
+    };
+
+    private static Parser OnOff(Action<GameSettings, bool> set) => (string text, out string problem) =>
+    {
+        problem = "";
+        if (string.Equals(text, "true", StringComparison.OrdinalIgnoreCase)) return s => set(s, true);
+        if (string.Equals(text, "false", StringComparison.OrdinalIgnoreCase)) return s => set(s, false);
+        problem = "expected true or false";
+        return null;
+    };
+
+    private static Parser WholeNumber(int min, int max, Action<GameSettings, int> set) => (string text, out string problem) =>
+    {
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max)
+        {
+            problem = "";
+            return s => set(s, value);
+        }
+        problem = $"expected a whole number from {min} to {max}";
+        return null;
+    };
+
+    private static Parser Fraction(Action<GameSettings, float> set) => (string text, out string problem) =>
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value is >= 0f and <= 1f)
+        {
+            problem = "";
+            return s => set(s, value);
+        }
+        problem = "expected a number from 0 to 1";
+        return null;
+    };
+}

@@ -1,0 +1,49 @@
+using Cargoway.Platform.Services;
+
+namespace Cargoway.Platform.Tests.Services;
+
+public sealed class DesktopServicesTests : IDisposable
+{
+    private readonly TempFolder _content = new();
+    private readonly TempFolder _data = new();
+    private readonly DiagnosticLog _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _content.Dispose();
+        _data.Dispose();
+    }
+
+    [Theory]
+    [InlineData("true", null, typeof(OfflineAdvertising))]
+    [InlineData("true", "false", typeof(SilentAdvertising))]
+    [InlineData("false", null, typeof(SilentAdvertising))]
+    [InlineData("false", "true", typeof(OfflineAdvertising))]
+    public void Adverts_switched_off_by_a_setting_or_the_command_line_leave_a_silent_service(string shipped, string? commandLine, Type expected)
+    {
+        File.WriteAllText(_content.File("settings.yaml"), $"ads_enabled: {shipped}\n");
+        var overrides = commandLine is null ? null : new Dictionary<string, string> { [SettingNames.AdsEnabled] = commandLine };
+
+        var services = DesktopServices.Create(_content.Path, _data.Path, overrides, _log, seed: 1);
+
+        Assert.IsType(expected, services.Ads);
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void Progress_settings_analytics_and_the_log_all_live_in_the_data_folder()
+    {
+        File.WriteAllText(_data.File("settings.yaml"), "window_width: 1600\n");
+
+        var services = DesktopServices.Create(_content.Path, _data.Path, null, _log, seed: 1);
+        services.Prefs.SetInt("TotalCash", 500);
+        services.Analytics.LogEvent("Game_Started");
+        _log.Info("started");
+
+        Assert.Equal(1600, services.Settings.WindowWidth);
+        Assert.Equal(new[] { "analytics.jsonl", "cargoway.log", "prefs.json", "settings.yaml" }, _data.FileNames());
+        Assert.Equal(500, new FilePreferenceStore(_data.Path, new DiagnosticLog()).GetInt("TotalCash"));
+        Assert.IsType<DesktopDevice>(services.Device);
+    }
+}

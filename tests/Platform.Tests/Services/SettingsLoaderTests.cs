@@ -1,0 +1,158 @@
+using Cargoway.Platform.Services;
+
+namespace Cargoway.Platform.Tests.Services;
+
+public sealed class SettingsLoaderTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly DiagnosticLog _log = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string Defaults => _folder.File("defaults.yaml");
+    private string Player => _folder.File("settings.yaml");
+
+    private GameSettings Load(IReadOnlyDictionary<string, string>? overrides = null)
+        => new SettingsLoader(_log).Load(Defaults, Player, overrides);
+
+    [Theory]
+    [InlineData(null, null, null, 1280)]
+    [InlineData("900", null, null, 900)]
+    [InlineData("900", "1000", null, 1000)]
+    [InlineData("900", "1000", "1100", 1100)]
+    [InlineData(null, null, "1100", 1100)]
+    [InlineData("900", null, "1100", 1100)]
+    public void Each_layer_goes_over_the_one_before(string? shipped, string? player, string? commandLine, int expectedWidth)
+    {
+        if (shipped is not null) File.WriteAllText(Defaults, $"window_width: {shipped}\n");
+        if (player is not null) File.WriteAllText(Player, $"window_width: {player}\n");
+        var overrides = commandLine is null ? null : new Dictionary<string, string> { [SettingNames.WindowWidth] = commandLine };
+
+        var settings = Load(overrides);
+
+        Assert.Equal(expectedWidth, settings.WindowWidth);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void Every_setting_can_be_set_from_a_file()
+    {
+        File.WriteAllText(Player, """
+            store_page_url: https://shop.test/cargoway
+            maker_page_url: https://shop.test/maker
+            privacy_policy_url: http://shop.test/privacy?lang=en#top
+            other_game_url: https://shop.test/other
+            ads_enabled: false
+            window_width: 1920
+            window_height: 1080
+            fullscreen: TRUE
+            master_volume: "0.25"
+            """);
+
+        var s = Load();
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal(
+            ("https://shop.test/cargoway", "https://shop.test/maker", "http://shop.test/privacy?lang=en#top", "https://shop.test/other", false, 1920, 1080, true, 0.25f),
+            (s.StorePageUrl, s.MakerPageUrl, s.PrivacyPolicyUrl, s.OtherGameUrl, s.AdsEnabled, s.WindowWidth, s.WindowHeight, s.Fullscreen, s.MasterVolume));
+    }
+
+    [Theory]
+    [InlineData("window_width: wide", 2)]
+    [InlineData("window_width: 100", 2)]
+    [InlineData("window_width: [1, 2]", 2)]
+    [InlineData("colour: red", 2)]
+    [InlineData("master_volume: 1.5", 2)]
+    [InlineData("master_volume: NaN", 2)]
+    [InlineData("ads_enabled: maybe", 2)]
+    [InlineData("store_page_url: javascript:alert(1)", 2)]
+    [InlineData("store_page_url: file:///etc/passwd", 2)]
+    [InlineData("store_page_url: /relative/page", 2)]
+    [InlineData("store_page_url: \"https://x.test/$(touch /tmp/p)\"", 2)]
+    [InlineData("store_page_url:", 2)]
+    [InlineData("window_height: 700\nwindow_height: 800", 3)]
+    [InlineData("window_width: : 3", 2)]
+    [InlineData("  - a list\n  - of things", 1)]
+    [InlineData("window_width: 800\n---\nwindow_width: 900", 4)]
+    public void A_malformed_player_file_is_one_log_line_and_none_of_its_values_are_used(string badPart, int badLine)
+    {
+        File.WriteAllText(Defaults, "window_height: 600\n");
+        File.WriteAllText(Player, badPart.StartsWith(' ') ? badPart : "fullscreen: true\n" + badPart + "\n");
+
+        var settings = Load();
+
+        Assert.False(settings.Fullscreen);
+        Assert.Equal(600, settings.WindowHeight);
+        Assert.Single(_log.Lines);
+        Assert.Contains(Player, _log.Lines[0]);
+        Assert.Contains($"line {badLine}", _log.Lines[0]);
+    }
+
+    [Fact]
+    public void A_malformed_shipped_file_still_lets_the_player_file_apply()
+    {
+        File.WriteAllText(Defaults, "window_width: {\n");
+        File.WriteAllText(Player, "window_height: 800\n");
+
+        var settings = Load();
+
+        Assert.Equal(800, settings.WindowHeight);
+        Assert.Equal(1280, settings.WindowWidth);
+        Assert.Single(_log.Lines);
+        Assert.Contains(Defaults, _log.Lines[0]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("# only a comment\n")]
+    [InlineData("---\n")]
+    public void Missing_and_empty_files_leave_the_built_in_values(string? text)
+    {
+        File.WriteAllText(Player, text);
+
+        var settings = Load();
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal((1280, 720, true, 1f), (settings.WindowWidth, settings.WindowHeight, settings.AdsEnabled, settings.MasterVolume));
+    }
+
+    [Fact]
+    public void A_bad_command_line_value_is_one_log_line_and_the_others_still_apply()
+    {
+        var settings = Load(new Dictionary<string, string>
+        {
+            [SettingNames.AdsEnabled] = "false",
+            [SettingNames.MasterVolume] = "loud",
+            [SettingNames.Fullscreen] = "true",
+        });
+
+        Assert.False(settings.AdsEnabled);
+        Assert.True(settings.Fullscreen);
+        Assert.Equal(1f, settings.MasterVolume);
+        Assert.Single(_log.Lines);
+        Assert.Contains(SettingNames.MasterVolume, _log.Lines[0]);
+    }
+
+    [Fact]
+    public void The_shipped_defaults_file_reads_cleanly_and_matches_the_built_in_values()
+    {
+        string shipped = Path.Combine(RepositoryRoot(), "content", SettingsLoader.FileName);
+        var builtIn = new GameSettings();
+
+        var loaded = new SettingsLoader(_log).Load(shipped, null);
+
+        Assert.True(File.Exists(shipped));
+        Assert.Empty(_log.Lines);
+        foreach (var property in typeof(GameSettings).GetProperties())
+            Assert.Equal(property.GetValue(builtIn), property.GetValue(loaded));
+        Assert.Equal(SettingNames.All.Order(), File.ReadAllLines(shipped)
+            .Where(l => l.Length > 0 && char.IsLetter(l[0])).Select(l => l[..l.IndexOf(':')]).Order());
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Cargoway.sln"))) return dir.FullName;
+        throw new DirectoryNotFoundException($"no Cargoway.sln above {AppContext.BaseDirectory}");
+    }
+}
