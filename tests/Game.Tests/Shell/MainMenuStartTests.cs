@@ -121,4 +121,27 @@ public class MainMenuStartTests
         shell.Wait(13);
         Assert.True(menu.MainmenuPanel!.ActiveSelf);
     }
+
+    [Fact]
+    public void An_empty_label_slot_stops_the_start_there_and_the_log_names_the_slot()
+    {
+        var scenes = new CodeSceneSource().Add(ShellHost.MenuScene, () =>
+        {
+            var scene = MenuScene.Build();
+            scene.Roots[0].GetComponent<MainMenu>()!.modpanelstotalcoin = null;
+            return scene;
+        });
+        using var shell = new ShellHost(scenes);
+        shell.Engine.MasterVolume = 0f;
+
+        shell.Start(ShellHost.MenuScene);
+
+        var menu = shell.Get<MainMenu>(MenuScene.Root);
+        Assert.Equal("0", menu.TotalCoins!.Text);
+        Assert.Equal("", menu.levelselectedtotalcoin!.Text);
+        Assert.Equal(0f, shell.Engine.MasterVolume);
+        Assert.Contains(shell.Log.Errors, e => e.Contains("MainMenu", StringComparison.Ordinal) && e.Contains("modpanelstotalcoin", StringComparison.Ordinal));
+        shell.Wait(13);
+        Assert.False(menu.MainmenuPanel!.ActiveSelf);
+    }
 }
