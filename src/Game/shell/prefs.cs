@@ -2,6 +2,8 @@ using System.Globalization;
 
 namespace Cargoway.Game;
 
+#pragma warning disable CS8981 // the scenes and the other controllers use this lower-case name
+
 /// <summary>
 /// The saved values the game keeps in the preference store: the coin balance, the driving control mode and
 /// one completion key per level ("levels" followed by the level index in decimal).
@@ -17,6 +19,9 @@ public static class prefs
 
     /// <summary>"control" value for the touch buttons.</summary>
     public const int TouchButtons = 1;
+
+    /// <summary>A level key holding exactly this marks the level completed; any other value leaves it open.</summary>
+    public const int LevelCompleted = 1;
 
     /// <summary>The completion key of a level: "levels" + index, no sign, no leading zeros ("levels0", "levels14").</summary>
     public static string LevelKey(int levelIndex)
