@@ -39,7 +39,7 @@ internal sealed class ComponentReferencePlan : ValuePlan
         var obj = build.Paths.Resolve(_path, site, _location);
         var found = NthComponent(obj, _type, _index);
         if (found is not null) return found;
-        var which = _index == 0 ? $"a {_type.Name}" : $"a {_type.Name} number {_index} (counting from 0)";
+        var which = _index == 0 ? _type.Name : $"{_type.Name} number {_index} (counting from 0)";
         throw _location.FailAt(site.Owner, $"'{_path}' has no {which}");
     }
 
