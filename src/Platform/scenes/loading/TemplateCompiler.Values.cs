@@ -36,7 +36,7 @@ internal sealed partial class TemplateCompiler
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var element = type.GetGenericArguments()[0];
-            var items = Expect<YamlSequenceNode>(node, $"{what} expects a list of {Expected(element)}").Children;
+            var items = Expect<YamlSequenceNode>(node, $"{what} expects a list (each item {Expected(element)})").Children;
             var plans = new ValuePlan[items.Count];
             for (int i = 0; i < plans.Length; i++) plans[i] = CompileValue(element, items[i], $"{what}[{i}]");
             return new ListPlan(type, plans);
@@ -136,7 +136,7 @@ internal sealed partial class TemplateCompiler
         {
             (type, index) = ComponentSelector(node, text[(hash + 1)..]);
             if (!memberType.IsAssignableFrom(type))
-                throw Fail(node, $"{what} holds a {memberType.Name}, and a {type.Name} is not one");
+                throw Fail(node, $"{what} holds {memberType.Name} components, and {type.Name} is not one");
         }
         return new ComponentReferencePlan(path, type, index, At(node));
     }

@@ -92,20 +92,28 @@ internal sealed partial class TemplateCompiler
             _objectPath = parentPath;
             var map = Expect<YamlMappingNode>(node, "an object is a mapping with name:, components:, children: (or prefab:)");
             var t = new ObjectTemplate();
-            bool placed = map.Children.Keys.Any(k => k is YamlScalarNode { Value: "prefab" });
-            var entries = Entries(map, placed ? PlacementKeys : ObjectKeys, placed ? "a prefab placement" : "an object");
-
-            if (placed) t.Prefab = _library.Prefab(ScalarText(entries["prefab"], "a prefab path"), At(entries["prefab"]));
-            if (entries.TryGetValue("name", out var nameNode)) t.Name = ObjectName(nameNode);
-            else if (!placed) throw Fail(map, "an object needs a name:");
-            var ownName = t.DisplayName;
-            _objectPath = parentPath is null ? ownName : parentPath + "/" + ownName;
+            var prefabNode = ValueOf(map, "prefab");
+            var nameNode = ValueOf(map, "name");
+            // The name comes first so that every later message can say which object it is about.
+            if (nameNode is not null)
+            {
+                t.Name = ObjectName(nameNode);
+                _objectPath = parentPath is null ? t.Name : parentPath + "/" + t.Name;
+            }
+            else if (prefabNode is null) throw Fail(map, "an object needs a name:");
+            var entries = Entries(map, prefabNode is null ? ObjectKeys : PlacementKeys, prefabNode is null ? "an object" : "a prefab placement");
+            if (prefabNode is not null)
+            {
+                t.Prefab = _library.Prefab(ScalarText(prefabNode, "a prefab path"), At(prefabNode));
+                _objectPath = parentPath is null ? t.DisplayName : parentPath + "/" + t.DisplayName;
+            }
             t.Location = At(map);
 
             foreach (var (key, value) in entries)
             {
                 switch (key)
                 {
+                    case "name" or "prefab": break;
                     case "tag": t.Tag = ScalarText(value, "a tag"); break;
                     case "active": t.Active = (bool)CompileConstant(typeof(bool), value, "active"); break;
                     case "position": t.Position = (Vector3)CompileConstant(typeof(Vector3), value, "position"); break;
@@ -227,6 +235,13 @@ internal sealed partial class TemplateCompiler
 
     private IEnumerable<YamlNode> Items(YamlNode node, string what)
         => IsNull(node) ? Array.Empty<YamlNode>() : Expect<YamlSequenceNode>(node, what).Children;
+
+    private static YamlNode? ValueOf(YamlMappingNode map, string key)
+    {
+        foreach (var entry in map.Children)
+            if (entry.Key is YamlScalarNode { Value: var k } && k == key) return entry.Value;
+        return null;
+    }
 
     /// <summary>The entries of a mapping by key, refusing keys not in the allowed list.</summary>
     private Dictionary<string, YamlNode> Entries(YamlMappingNode map, string[] allowed, string what)
