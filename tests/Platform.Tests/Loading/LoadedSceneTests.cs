@@ -52,6 +52,8 @@ public class LoadedSceneTests
         Assert.Equal(6, p.Settings.Gears); // left at its default: the file does not write it
         Assert.Equal(("lower", "upper"), (p.okL1S, p.OKl1s));
         Assert.Equal(7, p.Level);
+        var audio = controller.GetComponent<AudioSource>()!;
+        Assert.Equal((false, true), (audio.Enabled, audio.Loop));
         Assert.Equal(new[] { new CurveKey(0, 1), new CurveKey(2, 0) }, p.Fade!.Keys);
         Assert.Equal(CurveWrap.PingPong, p.Fade.PostWrap);
         Assert.Equal("Asphalt", p.Surface!.Name); // from the shared materials.yaml
@@ -86,7 +88,11 @@ public class LoadedSceneTests
         Assert.Equal("Player", blue.Tag);
         Assert.False(blue.ActiveSelf);
 
-        Assert.Equal(0.5f, red.GetComponent<RigidBody>()!.Drag);
+        Assert.Equal(3f, red.GetComponent<RigidBody>()!.Drag);
+        Assert.Equal(0.5f, blue.GetComponent<RigidBody>()!.Drag);
+        Assert.Same(Find(scene, "Trucks/Red/Cab"), red.GetComponent<Camera>()!.Target); // added by the placement, scene paths
+        Assert.Null(blue.GetComponent<Camera>());
+        Assert.Equal(new[] { "Cab", "Lamp", "Flag" }, red.Children.Select(c => c.Name));
         Assert.Equal(0.25f, Find(scene, "Trucks/Red/Cab/Horn").GetComponent<AudioSource>()!.Volume);
         Assert.Equal(0.8f, Find(scene, "Trucks/Blue/Cab/Horn").GetComponent<AudioSource>()!.Volume);
         Assert.Equal(2f, Find(scene, "Trucks/Red/Lamp").GetComponent<Light>()!.Intensity);
