@@ -69,7 +69,8 @@ public class LoadedSceneTests
         Assert.Same(Find(scene, "Trucks/Red/Cab/Horn").GetComponent<AudioSource>(), p.Speaker);
         Assert.Same(Probe(scene, "Trucks/Blue"), p.Partner);
         Assert.Equal(new[] { Find(scene, "Trucks/Red"), Find(scene, "Trucks/Blue"), Find(scene, "Panel") }, p.Items);
-        Assert.Equal(new[] { "Trucks/Red/Cab/Horn", "Trucks/Blue/Cab/Horn" }, p.Voices.Select(v => v.Object.Path));
+        var redHorns = Find(scene, "Trucks/Red/Cab/Horn").GetComponents<AudioSource>();
+        Assert.Equal(new[] { redHorns[0], Find(scene, "Trucks/Blue/Cab/Horn").GetComponent<AudioSource>(), redHorns[1] }, p.Voices);
     }
 
     [Fact]
@@ -93,8 +94,8 @@ public class LoadedSceneTests
         Assert.Same(Find(scene, "Trucks/Red/Cab"), red.GetComponent<Camera>()!.Target); // added by the placement, scene paths
         Assert.Null(blue.GetComponent<Camera>());
         Assert.Equal(new[] { "Cab", "Lamp", "Flag" }, red.Children.Select(c => c.Name));
-        Assert.Equal(0.25f, Find(scene, "Trucks/Red/Cab/Horn").GetComponent<AudioSource>()!.Volume);
-        Assert.Equal(0.8f, Find(scene, "Trucks/Blue/Cab/Horn").GetComponent<AudioSource>()!.Volume);
+        Assert.Equal(new[] { 0.25f, 0.1f }, Find(scene, "Trucks/Red/Cab/Horn").GetComponents<AudioSource>().Select(a => a.Volume));
+        Assert.Equal(new[] { 0.8f, 0.4f }, Find(scene, "Trucks/Blue/Cab/Horn").GetComponents<AudioSource>().Select(a => a.Volume));
         Assert.Equal(2f, Find(scene, "Trucks/Red/Lamp").GetComponent<Light>()!.Intensity);
         Assert.Equal(1f, Find(scene, "Trucks/Blue/Lamp").GetComponent<Light>()!.Intensity);
         Assert.Equal(new Vector3(0, 2, 0), Find(scene, "Trucks/Blue/Lamp").LocalPosition);

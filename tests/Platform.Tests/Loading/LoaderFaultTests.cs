@@ -136,6 +136,15 @@ public class LoaderFaultTests
             """, null, "scenes/case.yaml", 5, "A", "'A' has no AudioSource"
         },
         {
+            "reference to a component past the last of its class", """
+            objects:
+              - name: A
+                components:
+                  - AudioSource
+                  - LoaderProbe: { Speaker: "A#AudioSource[1]" }
+            """, null, "scenes/case.yaml", 5, "A", "'A' has no AudioSource number 1 (counting from 0)"
+        },
+        {
             "reference to a component of the wrong class", """
             objects:
               - name: A
