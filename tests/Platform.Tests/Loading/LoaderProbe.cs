@@ -6,15 +6,6 @@ using Cargoway.Platform.Sound;
 
 namespace Cargoway.Platform.Tests.Loading;
 
-public enum ProbeMode { Idle, Busy }
-
-/// <summary>A plain settings record that a scene file fills as a nested mapping.</summary>
-public sealed class ProbeSettings
-{
-    public float Speed;
-    public int Gears = 6;
-}
-
 /// <summary>A component with a member of every kind a scene file can set, and two handlers for buttons.</summary>
 public sealed class LoaderProbe : Component
 {
