@@ -263,7 +263,7 @@ public class LoaderFaultTests
               - name: A
                 children:
                   - tag: Player
-            """, null, "scenes/case.yaml", 4, "A", "an object needs a name:"
+            """, null, "scenes/case.yaml", 4, "A", "a child of this object needs a name:"
         },
         {
             "unknown key at the top of a scene", """

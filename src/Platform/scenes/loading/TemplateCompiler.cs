@@ -100,7 +100,7 @@ internal sealed partial class TemplateCompiler
                 t.Name = ObjectName(nameNode);
                 _objectPath = parentPath is null ? t.Name : parentPath + "/" + t.Name;
             }
-            else if (prefabNode is null) throw Fail(map, "an object needs a name:");
+            else if (prefabNode is null) throw Fail(map, parentPath is null ? "an object needs a name:" : "a child of this object needs a name:");
             var entries = Entries(map, prefabNode is null ? ObjectKeys : PlacementKeys, prefabNode is null ? "an object" : "a prefab placement");
             if (prefabNode is not null)
             {
