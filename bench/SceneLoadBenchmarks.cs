@@ -15,7 +15,7 @@ namespace Cargoway.Bench;
 /// runner cannot find.
 /// </summary>
 [MemoryDiagnoser]
-[InProcess]
+
 public class SceneLoadBenchmarks
 {
     private const int LevelCount = 15;
