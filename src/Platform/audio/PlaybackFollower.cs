@@ -1,0 +1,77 @@
+namespace Cargoway.Platform.Sound;
+
+/// <summary>
+/// Turns the state of the live audio sources into calls on a sound output, once per frame: a new start (seen by
+/// the source's play count) or a changed clip starts the voice afresh, pause and resume follow, volume x master
+/// volume, pitch and looping are passed on when they change, and a source that stopped, ended, was deactivated
+/// or destroyed (it is no longer among the live ones) has its voice stopped.
+/// </summary>
+public sealed class PlaybackFollower
+{
+    private readonly ISoundOutput _output;
+    private readonly Dictionary<AudioSource, Seen> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<AudioSource> _live = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> _gone = new();
+
+    public PlaybackFollower(ISoundOutput output) => _output = output;
+
+    /// <summary>How many sources have a voice now.</summary>
+    public int VoiceCount => _seen.Count;
+
+    public void Update(IReadOnlyList<AudioSource> liveSources, float masterVolume)
+    {
+        _live.Clear();
+        foreach (var s in liveSources)
+            if (!s.IsDestroyed) _live.Add(s);
+
+        _gone.Clear();
+        foreach (var s in _seen.Keys)
+            if (!_live.Contains(s)) _gone.Add(s);
+        foreach (var s in _gone)
+        {
+            _seen.Remove(s);
+            _output.Stop(s);
+        }
+
+        float master = Math.Clamp(masterVolume, 0f, 1f);
+        foreach (var s in _live) Follow(s, Math.Clamp(s.Volume, 0f, 1f) * master);
+    }
+
+    /// <summary>Stops every voice (when the backend closes).</summary>
+    public void StopAll()
+    {
+        foreach (var s in _seen.Keys) _output.Stop(s);
+        _seen.Clear();
+    }
+
+    private void Follow(AudioSource s, float volume)
+    {
+        bool has = _seen.TryGetValue(s, out var before);
+        bool wanted = (s.IsPlaying || s.IsPaused) && s.Clip is not null;
+        if (!wanted)
+        {
+            if (has)
+            {
+                _seen.Remove(s);
+                _output.Stop(s);
+            }
+            return;
+        }
+
+        var now = new Seen(s.PlayCount, s.Clip!, s.IsPaused, volume, s.Pitch, s.Loop);
+        _seen[s] = now;
+        if (!has || before.PlayCount != now.PlayCount || !ReferenceEquals(before.Clip, now.Clip))
+        {
+            _output.Start(s, now.Clip, s.Time, volume, now.Pitch, now.Loop);
+            if (now.Paused) _output.Pause(s);
+            return;
+        }
+        if (now.Paused && !before.Paused) _output.Pause(s);
+        else if (!now.Paused && before.Paused) _output.Resume(s);
+        if (now.Volume != before.Volume) _output.SetVolume(s, volume);
+        if (now.Pitch != before.Pitch) _output.SetPitch(s, now.Pitch);
+        if (now.Loop != before.Loop) _output.SetLoop(s, now.Loop);
+    }
+
+    private readonly record struct Seen(int PlayCount, AudioClip Clip, bool Paused, float Volume, float Pitch, bool Loop);
+}
