@@ -201,7 +201,7 @@ public sealed partial class AnimationControllerLoader
     {
         string name = file.Text(node, "a behaviour class name");
         if (!_behaviours.TryGetValue(name, out var found))
-            throw file.Error(node, $"no animation-state behaviour class named '{name}' (a public class deriving from AnimationStateBehaviour with a constructor without arguments)");
+            throw file.Error(node, $"no animation-state behaviour class named '{name}' (a class deriving from AnimationStateBehaviour, with a constructor without arguments)");
         if (found.Count > 1)
             throw file.Error(node, $"the behaviour name '{name}' is ambiguous: {string.Join(", ", found.Select(t => t.FullName))}");
         return found[0];
