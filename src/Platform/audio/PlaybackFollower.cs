@@ -2,9 +2,10 @@ namespace Cargoway.Platform.Sound;
 
 /// <summary>
 /// Turns the state of the live audio sources into calls on a sound output, once per frame: a new start (seen by
-/// the source's play count) or a changed clip starts the voice afresh, pause and resume follow, volume x master
-/// volume, pitch and looping are passed on when they change, and a source that stopped, ended, was deactivated
-/// or destroyed (it is no longer among the live ones) has its voice stopped.
+/// the source's play count) starts the voice from the beginning, a changed clip, or a source first seen already
+/// playing, starts it at the source's time; pause and resume follow, volume x master volume, pitch and looping
+/// are passed on when they change, and a source that stopped, ended, was deactivated or destroyed (it is no longer
+/// among the live ones) has its voice stopped.
 /// </summary>
 public sealed class PlaybackFollower
 {
@@ -16,7 +17,7 @@ public sealed class PlaybackFollower
     public PlaybackFollower(ISoundOutput output) => _output = output;
 
     /// <summary>How many sources have a voice now.</summary>
-    public int VoiceCount => _seen.Count;
+    public int VoiceCount => _seen.Values.Count(v => v.Voice);
 
     public void Update(IReadOnlyList<AudioSource> liveSources, float masterVolume)
     {
@@ -29,8 +30,8 @@ public sealed class PlaybackFollower
             if (!_live.Contains(s)) _gone.Add(s);
         foreach (var s in _gone)
         {
+            if (_seen[s].Voice) _output.Stop(s);
             _seen.Remove(s);
-            _output.Stop(s);
         }
 
         float master = Math.Clamp(masterVolume, 0f, 1f);
@@ -40,29 +41,29 @@ public sealed class PlaybackFollower
     /// <summary>Stops every voice (when the backend closes).</summary>
     public void StopAll()
     {
-        foreach (var s in _seen.Keys) _output.Stop(s);
+        foreach (var (s, seen) in _seen)
+            if (seen.Voice) _output.Stop(s);
         _seen.Clear();
     }
 
     private void Follow(AudioSource s, float volume)
     {
-        bool has = _seen.TryGetValue(s, out var before);
+        bool known = _seen.TryGetValue(s, out var before);
         bool wanted = (s.IsPlaying || s.IsPaused) && s.Clip is not null;
+        var now = new Seen(wanted, s.PlayCount, s.Clip, s.IsPaused, volume, s.Pitch, s.Loop);
+        _seen[s] = now;
         if (!wanted)
         {
-            if (has)
-            {
-                _seen.Remove(s);
-                _output.Stop(s);
-            }
+            if (known && before.Voice) _output.Stop(s);
             return;
         }
 
-        var now = new Seen(s.PlayCount, s.Clip!, s.IsPaused, volume, s.Pitch, s.Loop);
-        _seen[s] = now;
-        if (!has || before.PlayCount != now.PlayCount || !ReferenceEquals(before.Clip, now.Clip))
+        bool newStart = !known || before.PlayCount != now.PlayCount;
+        if (!known || !before.Voice || newStart || !ReferenceEquals(before.Clip, now.Clip))
         {
-            _output.Start(s, now.Clip, s.Time, volume, now.Pitch, now.Loop);
+            // Only a start seen as it happens begins at 0; otherwise the voice joins the source where it is.
+            double from = known && newStart ? 0 : s.Time;
+            _output.Start(s, now.Clip!, from, volume, now.Pitch, now.Loop);
             if (now.Paused) _output.Pause(s);
             return;
         }
@@ -73,5 +74,6 @@ public sealed class PlaybackFollower
         if (now.Loop != before.Loop) _output.SetLoop(s, now.Loop);
     }
 
-    private readonly record struct Seen(int PlayCount, AudioClip Clip, bool Paused, float Volume, float Pitch, bool Loop);
+    /// <summary>What the follower last saw of a live source; <see cref="Voice"/> says whether it has a voice.</summary>
+    private readonly record struct Seen(bool Voice, int PlayCount, AudioClip? Clip, bool Paused, float Volume, float Pitch, bool Loop);
 }
