@@ -18,6 +18,9 @@ if ((${#need[@]})); then
   if [ "$(id -u)" -eq 0 ]; then apt-get install -y "${need[@]}"; else sudo apt-get install -y "${need[@]}"; fi
 fi
 
+# Repeatable mode seeds sox's noise and dither the same way each run, so the files only change when this does.
+sox() { command sox -R "$@"; }
+
 tmp="$(mktemp -d)"
 trap 'rm -rf "$tmp"' EXIT
 mkdir -p "$out"
@@ -75,16 +78,16 @@ declare -A chords=(
 
 bar() { # out drums(1: kick and hats, 2: with a snare) root third fifth top
   local o=$1 drums=$2 r=$3 t=$4 f=$5 top=$6
-  sox -n "${fmt[@]}" "$tmp/p1.wav" synth 2 triangle "%$r" fade 0.3 2 0.5
-  sox -n "${fmt[@]}" "$tmp/p2.wav" synth 2 triangle "%$t" fade 0.3 2 0.5
-  sox -n "${fmt[@]}" "$tmp/p3.wav" synth 2 triangle "%$f" fade 0.3 2 0.5
+  sox -n "${fmt[@]}" "$tmp/p1.wav" synth 2 triangle "%$r" fade 0.1 2 0.3
+  sox -n "${fmt[@]}" "$tmp/p2.wav" synth 2 triangle "%$t" fade 0.1 2 0.3
+  sox -n "${fmt[@]}" "$tmp/p3.wav" synth 2 triangle "%$f" fade 0.1 2 0.3
   sox -m "$tmp/p1.wav" "$tmp/p2.wav" "$tmp/p3.wav" "$tmp/pad.wav" gain -1 lowpass 1500
   local notes=("$r" "$t" "$f" "$top" "$f" "$t" "$r" "$t") i=0 parts=()
   for n in "${notes[@]}"; do
     sox -n "${fmt[@]}" "$tmp/a$i.wav" synth 0.25 pluck "%$((n + 12))" fade 0 0.25 0.2
     parts+=("$tmp/a$i.wav"); i=$((i + 1))
   done
-  sox "${parts[@]}" "$tmp/arp.wav"
+  sox "${parts[@]}" "$tmp/arp.wav" lowpass 4500
   sox -n "${fmt[@]}" "$tmp/b.wav" synth 0.5 pluck "%$((r - 12))" fade 0 0.5 0.3
   sox "$tmp/b.wav" "$tmp/b.wav" "$tmp/b.wav" "$tmp/b.wav" "$tmp/bass.wav" lowpass 700
   sox -n "${fmt[@]}" "$tmp/kick.wav" synth 0.5 sine 120:45 fade q 0.002 0.5 0.42
@@ -109,7 +112,7 @@ song() { # out drums chord-name...
     [ -f "$made" ] || bar "$made" "$drums" ${chords[$name]}
     parts+=("$made")
   done
-  sox "${parts[@]}" "$o" norm -3
+  sox "${parts[@]}" "$o" lowpass 7000 norm -3
 }
 
 # Menu: C Am F G three times, then a turn through E minor (32 s), with a gentle beat.
