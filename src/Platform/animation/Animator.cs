@@ -11,11 +11,11 @@ namespace Cargoway.Platform.Animation;
 /// </summary>
 public class Animator : Component
 {
-    private Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private HashSet<string>? _warnedUnknown;
-    // Copies made from a template share its fields until they first run; this says whose state these are.
-    private object? _stateOwner;
-    private AnimatorPlayback? _playback;
+    // Runtime state lives in one holder that knows its animator: a copy made from a template starts out sharing
+    // the template's holder (the copy is made field by field) and takes its own on first use, keeping the values.
+    private State _state;
+
+    public Animator() => _state = new State(this, new Dictionary<string, bool>(StringComparer.Ordinal));
 
     /// <summary>Content-relative path of the animation controller file, or null.</summary>
     public string? Controller;
@@ -26,14 +26,14 @@ public class Animator : Component
     public void SetBool(string name, bool value)
     {
         EnsureAlive();
-        OwnState();
-        _bools[name] = value;
-        if (Playback is { } p && !p.Controller.Parameters.ContainsKey(name)) WarnUnknown(p.Controller, name);
+        var state = Own();
+        state.Bools[name] = value;
+        if (state.Playback is { } p && !p.Controller.Parameters.ContainsKey(name)) WarnUnknown(p.Controller, name);
     }
 
-    public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;
+    public bool GetBool(string name) => _state.Bools.TryGetValue(name, out var v) && v;
 
-    public IReadOnlyDictionary<string, bool> Parameters => _bools;
+    public IReadOnlyDictionary<string, bool> Parameters => _state.Bools;
 
     /// <summary>Name of the state being played; null until the animator has first run.</summary>
     public string? CurrentState => Playback?.State.Name;
@@ -45,9 +45,9 @@ public class Animator : Component
     public IReadOnlyList<AnimationStateBehaviour> BehavioursOf(string state)
         => Playback is { } p && p.Controller.HasState(state) ? p.BehavioursOf(p.Controller.GetState(state)) : Array.Empty<AnimationStateBehaviour>();
 
-    internal AnimatorPlayback? Playback => _playback is { } p && p.Animator == this ? p : null;
+    internal AnimatorPlayback? Playback => _state.Owner == this ? _state.Playback : null;
 
-    protected internal override void OnWake() => OwnState();
+    protected internal override void OnWake() => Own();
 
     protected internal override void OnActivated() => Engine.GetSystem<AnimationSystem>().Add(this);
 
@@ -56,27 +56,32 @@ public class Animator : Component
     /// <summary>Binds to the controller and enters its start state, writing its first pose.</summary>
     internal void Begin(AnimationController controller)
     {
-        OwnState();
+        var state = Own();
         Definition = controller;
-        foreach (var (name, start) in controller.Parameters) _bools.TryAdd(name, start);
-        foreach (var name in _bools.Keys)
+        foreach (var (name, start) in controller.Parameters) state.Bools.TryAdd(name, start);
+        foreach (var name in state.Bools.Keys)
             if (!controller.Parameters.ContainsKey(name)) WarnUnknown(controller, name);
-        _playback = new AnimatorPlayback(this, controller);
-        _playback.Begin();
+        state.Playback = new AnimatorPlayback(this, controller);
+        state.Playback.Begin();
     }
 
-    private void OwnState()
+    private State Own()
     {
-        if (ReferenceEquals(_stateOwner, this)) return;
-        _stateOwner = this;
-        _bools = new Dictionary<string, bool>(_bools, StringComparer.Ordinal);
-        _warnedUnknown = null;
-        if (_playback is { } p && p.Animator != this) _playback = null;
+        if (_state.Owner != this) _state = new State(this, new Dictionary<string, bool>(_state.Bools, StringComparer.Ordinal));
+        return _state;
     }
 
     private void WarnUnknown(AnimationController controller, string name)
     {
-        if ((_warnedUnknown ??= new(StringComparer.Ordinal)).Add(name))
+        if ((_state.WarnedUnknown ??= new(StringComparer.Ordinal)).Add(name))
             Object.Engine?.Log.Warning($"Animator on '{Object.Path}': {controller.Path} has no parameter \"{name}\"; setting it changes nothing");
+    }
+
+    private sealed class State(Animator owner, Dictionary<string, bool> bools)
+    {
+        public Animator Owner { get; } = owner;
+        public Dictionary<string, bool> Bools { get; } = bools;
+        public HashSet<string>? WarnedUnknown;
+        public AnimatorPlayback? Playback;
     }
 }

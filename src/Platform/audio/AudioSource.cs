@@ -67,6 +67,14 @@ public class AudioSource : Component
         Time = 0;
     }
 
+    /// <summary>A copy made from a playing template starts silent, like any new source.</summary>
+    protected internal override void OnWake()
+    {
+        IsPlaying = false;
+        IsPaused = false;
+        Time = 0;
+    }
+
     protected internal override void OnActivated()
     {
         Engine.GetSystem<AudioSystem>().Add(this);

@@ -119,4 +119,22 @@ public class AnimatorTests
         Assert.Equal("opening", animator.CurrentState);
         Assert.Equal(45f, ArmAngle(gate.Find("Arm")!), 2);
     }
+
+    [Fact]
+    public void A_copy_of_an_animated_object_plays_on_its_own()
+    {
+        var (host, animator, arm) = BarrierScene();
+        using var _ = host;
+        animator.SetBool("open", true);
+        host.Step(4);
+        var copy = host.Engine.Instantiate(animator.Object, new System.Numerics.Vector3(20, 0, 0), System.Numerics.Quaternion.Identity);
+        var copied = copy.GetComponent<Animator>()!;
+        copied.SetBool("open", false);
+        host.Step(4);
+
+        Assert.True(animator.GetBool("open"));
+        Assert.Equal(90f, ArmAngle(arm), 2);
+        Assert.Equal("closed", copied.CurrentState);
+        Assert.Equal(0f, ArmAngle(copy.Find("Arm")!), 2); // the copy starts in the start state
+    }
 }

@@ -152,4 +152,18 @@ public class AudioSystemTests
         Assert.Equal(0, source.PlayCount);
         Assert.Contains(host.Log.Lines, l => l.StartsWith("warn: AudioSource on 'Voice' cannot play", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_copy_of_a_playing_source_starts_silent_and_keeps_its_own_time()
+    {
+        var (host, source) = Voice(Hum);
+        using var _ = host;
+        source.Play();
+        host.Step(2);
+        var copy = host.Engine.Instantiate(source.Object, default, System.Numerics.Quaternion.Identity).GetComponent<AudioSource>()!;
+        Assert.False(copy.IsPlaying);
+        copy.Play();
+        host.Step(2);
+        Assert.Equal((1.0, 0.5), (source.Time, copy.Time));
+    }
 }
