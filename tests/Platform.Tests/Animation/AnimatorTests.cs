@@ -137,4 +137,28 @@ public class AnimatorTests
         Assert.Equal("closed", copied.CurrentState);
         Assert.Equal(0f, ArmAngle(copy.Find("Arm")!), 2); // the copy starts in the start state
     }
+
+    [Theory]
+    [InlineData(2, "first", 0f)]
+    [InlineData(3, "second", 0.2f)]
+    [InlineData(5, "second", 1.0f)]
+    public void Time_past_the_end_of_a_state_carries_into_the_next(int frames, string state, float x)
+    {
+        var obj = TestContent.WithChildren("Chain", "Part");
+        var animator = obj.AddComponent<Animator>();
+        animator.Definition = new AnimationControllerLoader().Parse("""
+            states:
+              first:
+                length: 1
+                tracks: { Part: [ { time: 0, position: [0, 0, 0] } ] }
+              second:
+                tracks: { Part: [ { time: 0, position: [0, 0, 0] }, { time: 1, position: [1, 0, 0] } ] }
+            transitions:
+              - { from: first, to: second, atEnd: true }
+            """, "chain");
+        using var host = TestContent.Run(0.4f, obj);
+        host.Step(1 + frames);
+        Assert.Equal(state, animator.CurrentState);
+        Assert.Equal(x, obj.Find("Part")!.LocalPosition.X, 4);
+    }
 }
