@@ -14,6 +14,7 @@ public sealed class AnimationTransition
         From = from;
         To = to;
         Conditions = conditions;
+        ConditionList = conditions.Select(c => (c.Key, c.Value)).ToArray();
         AtEnd = atEnd;
     }
 
@@ -21,6 +22,9 @@ public sealed class AnimationTransition
     public string To { get; }
     public IReadOnlyDictionary<string, bool> Conditions { get; }
     public bool AtEnd { get; }
+
+    // The conditions as an array, walked every frame without allocating.
+    internal (string Name, bool Value)[] ConditionList { get; }
 
     public bool LeavesFrom(string state) => From == AnyState ? state != To : From == state;
 

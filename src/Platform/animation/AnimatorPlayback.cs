@@ -87,12 +87,15 @@ internal sealed class AnimatorPlayback
 
     private AnimationTransition? FindTransition()
     {
-        foreach (var t in Controller.Transitions)
+        // Index loops: these run for every animator every frame and must not allocate.
+        var transitions = Controller.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (!t.LeavesFrom(State.Name)) continue;
             if (t.AtEnd && Time < State.Length) continue;
             bool holds = true;
-            foreach (var (name, value) in t.Conditions)
+            foreach (var (name, value) in t.ConditionList)
                 if (Animator.GetBool(name) != value) { holds = false; break; }
             if (holds) return t;
         }
@@ -125,8 +128,10 @@ internal sealed class AnimatorPlayback
     private void FireEvents(double from, double to)
     {
         var state = State;
-        foreach (var e in state.Events)
+        var events = state.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (!state.Loop)
             {
                 if (e.Time > from && e.Time <= to) Call(e, state);
@@ -172,8 +177,10 @@ internal sealed class AnimatorPlayback
     {
         var state = State;
         float t = state.Loop ? (float)(Time % state.Length) : (float)Math.Min(Time, state.Length);
-        foreach (var track in state.Tracks)
+        var tracks = state.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var target = Resolve(track);
             if (target is null) continue;
             if (track.Positions.Length > 0) target.LocalPosition = AnimationTrack.Sample(track.Positions, t);

@@ -13,7 +13,7 @@ internal sealed class RegisteredComponents<T> where T : Component
     private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
     private T[] _snapshot = Array.Empty<T>();
 
-    public IReadOnlyList<T> Items => _items;
+    public List<T> Items => _items;
 
     public bool Add(T item)
     {

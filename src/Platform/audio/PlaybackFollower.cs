@@ -22,8 +22,8 @@ public sealed class PlaybackFollower
     public void Update(IReadOnlyList<AudioSource> liveSources, float masterVolume)
     {
         _live.Clear();
-        foreach (var s in liveSources)
-            if (!s.IsDestroyed) _live.Add(s);
+        for (int i = 0; i < liveSources.Count; i++) // an index loop: no enumerator to allocate each frame
+            if (!liveSources[i].IsDestroyed) _live.Add(liveSources[i]);
 
         _gone.Clear();
         foreach (var s in _seen.Keys)
