@@ -35,14 +35,23 @@ public sealed class AnimationSystem : IFrameSystem
         foreach (var animator in _animators.Snapshot())
         {
             if (!animator.IsActiveAndEnabled || _unplayable.Contains(animator)) continue;
-            if (animator.Playback is { } playback)
+            try
             {
-                playback.Advance(dt);
-                continue;
+                if (animator.Playback is { } playback)
+                {
+                    playback.Advance(dt);
+                    continue;
+                }
+                var controller = ResolveController(engine, animator);
+                if (controller is null) _unplayable.Add(animator);
+                else animator.Begin(controller);
             }
-            var controller = ResolveController(engine, animator);
-            if (controller is null) _unplayable.Add(animator);
-            else animator.Begin(controller);
+            catch (Exception e)
+            {
+                // One broken animator stops; the others go on.
+                _unplayable.Add(animator);
+                engine.Log.Error($"Animator on '{(animator.Object.IsDestroyed ? animator.Object.Name : animator.Object.Path)}' stopped: {e.GetBaseException().Message}");
+            }
         }
     }
 

@@ -63,8 +63,13 @@ internal sealed class AnimatorPlayback
     public AnimationStateBehaviour[] BehavioursOf(AnimationState state)
     {
         if (_behaviours.TryGetValue(state, out var made)) return made;
-        made = new AnimationStateBehaviour[state.Behaviours.Count];
-        for (int i = 0; i < made.Length; i++) made[i] = (AnimationStateBehaviour)Activator.CreateInstance(state.Behaviours[i])!;
+        var list = new List<AnimationStateBehaviour>(state.Behaviours.Count);
+        foreach (var type in state.Behaviours)
+        {
+            try { list.Add((AnimationStateBehaviour)Activator.CreateInstance(type)!); }
+            catch (Exception e) { Log?.Error($"{type.Name} could not be made for {Where(state)}: {e.GetBaseException().Message}"); }
+        }
+        made = list.ToArray();
         _behaviours[state] = made;
         return made;
     }

@@ -20,6 +20,11 @@ internal sealed class NotingBehaviour : AnimationStateBehaviour
     public override void OnStateExited(Animator animator, string state) => animator.Object.GetComponent<Journal>()!.Lines.Add($"{state}:exited");
 }
 
+internal sealed class FailingBehaviour : AnimationStateBehaviour
+{
+    public override void OnStateEntered(Animator animator, string state) => throw new InvalidOperationException("no way in");
+}
+
 public class StateBehaviourAndEventTests
 {
     private const float Frame = 0.25f;
@@ -136,5 +141,27 @@ public class StateBehaviourAndEventTests
         var line = Assert.Single(host.Log.Lines, l => l.StartsWith(start, StringComparison.Ordinal));
         Assert.Contains(detail, line);
         Assert.Equal(3f, animator.Object.Find("Part")!.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void A_behaviour_that_throws_writes_one_error_line_and_the_state_plays_on()
+    {
+        var (host, animator, journal) = Run("""
+            states:
+              broken:
+                length: 1
+                behaviours: [FailingBehaviour, NotingBehaviour]
+              after:
+                behaviours: [NotingBehaviour]
+            transitions:
+              - { from: broken, to: after, atEnd: true }
+            """);
+        using var _ = host;
+        host.Step(1 + 4);
+        var error = Assert.Single(host.Log.Errors);
+        Assert.Contains("FailingBehaviour.OnStateEntered (state 'broken'", error);
+        Assert.Contains("no way in", error);
+        Assert.Equal(new[] { "broken:entered", "broken:exited", "after:entered" }, journal.Lines);
+        Assert.Equal("after", animator.CurrentState);
     }
 }
