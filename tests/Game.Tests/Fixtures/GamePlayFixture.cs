@@ -97,7 +97,8 @@ public sealed class GamePlayFixture : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
-    public void RunFor(double seconds) => Host.RunFor(seconds);
+    /// <summary>Runs exactly as many frames as these seconds make (rounded), so waits land on known frames.</summary>
+    public void RunFor(double seconds) => Host.Step((int)Math.Round(seconds / FrameSeconds));
 
     /// <summary>Runs until no sequence is running (an intro has ended), at most a minute.</summary>
     public void RunUntilNoSequenceRuns() => Host.RunUntil(() => Engine.Sequences.RunningCount == 0, 60);
