@@ -7,7 +7,7 @@ namespace Cargoway.Game.Tests.Fixtures;
 /// <c>+X</c> / <c>-X</c> shown or hidden; <c>X:anim+</c> / <c>X:anim-</c> animator enabled or disabled;
 /// <c>X:path+</c> / <c>X:path-</c> path follower; <c>X.Param=1</c> / <c>=0</c> animator parameter;
 /// <c>X:play</c>, <c>X:pause</c>, <c>X:stop</c> audio source; <c>X:gone</c> audio source destroyed;
-/// <c>X:destroyed</c> object destroyed; <c>drag=V</c>, <c>engine=V</c>, <c>pose=Marker</c> of the truck under test;
+/// <c>X:destroyed</c> object destroyed; <c>drag=V</c>, <c>engine=V</c>, <c>pose=Marker</c> of the truck under test (<c>drag@TruckPlayer2=V</c> of another);
 /// <c>text:Label=V</c>; <c>pref:Key=V</c>; <c>log:Text</c> one info line.
 /// A leading <c>~</c> means "holds this value and is left untouched" rather than "is set to it".
 /// Destroys show only after the end of the frame, so they are checked one frame later.
@@ -59,10 +59,12 @@ public sealed class Expect
             bool on = t[0] == '+';
             yield return Fixed(t, name, on ? "on" : "off", f => f.Obj(name).SetActive(!on));
         }
-        else if (t.StartsWith("drag=", StringComparison.Ordinal))
+        else if (t.StartsWith("drag=", StringComparison.Ordinal) || t.StartsWith("drag@", StringComparison.Ordinal))
         {
-            float v = Float(t[5..]);
-            yield return Fixed(t, truck + ".drag", SceneState.Number(v), f => f.BodyOf(truck).Drag = v + 1.25f);
+            int eq = t.IndexOf('=');
+            string which = t[4] == '@' ? t[5..eq] : truck;
+            float v = Float(t[(eq + 1)..]);
+            yield return Fixed(t, which + ".drag", SceneState.Number(v), f => f.BodyOf(which).Drag = v + 1.25f);
         }
         else if (t.StartsWith("engine=", StringComparison.Ordinal))
         {
