@@ -75,6 +75,23 @@ public class SkipHandlerTests
     }
 
     [Fact]
+    public void Before_the_second_truck_is_swapped_in_a_cutscene_skip_ends_the_run_on_the_first_truck()
+    {
+        using var f = new GamePlayFixture();
+        f.Start(1);
+        f.Enter("TruckPlayer1", f.Volume("scne1"));
+        f.RunFor(5);
+        f.BodyOf("TruckPlayer2").Drag = 3;
+
+        f.Game.okL1Scene();
+
+        Assert.Equal(0, f.Engine.Sequences.RunningCount);
+        // The skip frees the second truck's drag, as it always does; the first truck keeps the cutscene's braking.
+        Assert.Equal(5f, f.BodyOf("TruckPlayer1").Drag);
+        Assert.Equal(0f, f.BodyOf("TruckPlayer2").Drag);
+    }
+
+    [Fact]
     public void A_skip_button_that_hides_itself_disappears_on_its_press()
     {
         using var f = new GamePlayFixture();
