@@ -130,10 +130,6 @@ public sealed class GamePlayFixture : IDisposable
 
     public AudioSource Source(string name) => Slot(name) as AudioSource ?? throw new ArgumentException($"slot '{name}' is not an audio source");
 
-    public SceneObject Truck(int number) => Obj(number == 1 ? "TruckPlayer1" : "TruckPlayer2");
-
-    public SceneObject Truck(string name) => Obj(name);
-
     public Player PlayerOn(string truckName) => Obj(truckName).GetComponent<Player>()!;
 
     public RigidBody BodyOf(string truckName) => Obj(truckName).GetComponent<RigidBody>()!;
