@@ -1,0 +1,98 @@
+using Cargoway.Platform.Timing;
+
+namespace Cargoway.Game;
+
+// Pause, resume, restart, next level and home. Restart and next show the loading panel and load after a wait.
+public partial class GamePlay
+{
+    /// <summary>Seconds the loading panel shows before the next scene loads.</summary>
+    private const double LoadingWaitSeconds = 3;
+
+    // The loading run started by Next, while it lasts: a second press meanwhile must not move the level on again.
+    // Stopping this controller's sequences ends the run and so clears the guard.
+    private Sequence? _nextLoadingRun;
+
+    public void Home()
+    {
+        Engine.Clock.TimeScale = 1f;
+        Engine.Services.Ads?.DestroyBottomLeftBanner();
+        // The master volume is left as it is: the main menu restores it when it starts.
+        Engine.LoadScene(MainMenuSceneName);
+    }
+
+    public void Next()
+    {
+        if (_nextLoadingRun is { IsRunning: true }) return;
+
+        Engine.Services.Ads?.DestroyBottomLeftBanner();
+        LEVELSELECTED.LevelNo++;
+        int level = LEVELSELECTED.LevelNo;
+        if (level <= 9 || (level >= 11 && level <= LastLevelIndex))
+        {
+            laodingpanel.SetActive(true);
+            _nextLoadingRun = StartSequence(nameof(Nextloading));
+        }
+        else if (level == 10)
+        {
+            // After the tenth level the player goes back to the menu at once; the scene change ends
+            // Nextloading10 before its wait is over, so it never loads anything.
+            laodingpanel.SetActive(true);
+            StartSequence(nameof(Nextloading10));
+            Engine.LoadScene(MainMenuSceneName);
+        }
+        else if (level == LastLevelIndex + 1)
+        {
+            laodingpanel.SetActive(true);
+            _nextLoadingRun = StartSequence(nameof(Nextloading15));
+        }
+    }
+
+    private IEnumerator<Wait> Nextloading()
+    {
+        yield return Wait.For(LoadingWaitSeconds);
+        Engine.LoadScene(GamePlaySceneName);
+    }
+
+    private IEnumerator<Wait> Nextloading15()
+    {
+        yield return Wait.For(LoadingWaitSeconds);
+        Engine.LoadScene(MainMenuSceneName);
+    }
+
+    private IEnumerator<Wait> Nextloading10()
+    {
+        yield return Wait.For(LoadingWaitSeconds);
+        Engine.LoadScene(GamePlaySceneName);
+    }
+
+    public void Restart()
+    {
+        Engine.Services.Ads?.DestroyBottomLeftBanner();
+        // So that the loading wait runs even when the game was paused.
+        Engine.Clock.TimeScale = 1f;
+        laodingpanel.SetActive(true);
+        StartSequence(nameof(restartloading));
+    }
+
+    private IEnumerator<Wait> restartloading()
+    {
+        yield return Wait.For(LoadingWaitSeconds);
+        Engine.LoadScene(GamePlaySceneName);
+    }
+
+    public void Resume()
+    {
+        Engine.Clock.TimeScale = 1f;
+        Engine.MasterVolume = 1f;
+        Pause.SetActive(false);
+        Controller.SetActive(true);
+    }
+
+    public void pause()
+    {
+        Pause.SetActive(true);
+        Controller.SetActive(false);
+        Engine.MasterVolume = 0f;
+        Engine.Clock.TimeScale = 0f;
+    }
+}

@@ -1,0 +1,347 @@
+using Cargoway.Platform.Timing;
+using static Cargoway.Game.SceneLookup;
+
+namespace Cargoway.Game;
+
+// The staged introductions of the levels. Each starter returns a fresh sequence without running it; the scene
+// start runs its first step at once. Every intro hides the driving camera and the engine-start button and,
+// except the first, shows them again at its end. The late levels show their skip button for the whole intro.
+public partial class GamePlay
+{
+    private IEnumerator<Wait> level1()
+    {
+        StartEngine.SetActive(false);
+        drv_cam.SetActive(false);
+        camreaL1.SetActive(true);
+        yield return Wait.For(21);
+
+        BlackP3.SetActive(true);
+        yield return Wait.For(2);
+
+        // The companion's walk to the truck hands over to driving, not this intro.
+        BlackP3.SetActive(false);
+        ArrowL1.SetActive(true);
+        camreaL1.SetActive(false);
+        morvekcopy.SetActive(false);
+        morvekplyear.SetActive(true);
+    }
+
+    private IEnumerator<Wait> level2()
+    {
+        yield return Wait.NextFrame;
+
+        StartEngine.SetActive(false);
+        drv_cam.SetActive(false);
+        Cameratc.SetActive(true);
+        yield return Wait.For(6);
+
+        crane.SetActive(true);
+        yield return Wait.For(2);
+
+        pipe.SetActive(true);
+        yield return Wait.For(2.8);
+
+        // The crane camera stays on beside the driving camera.
+        drv_cam.SetActive(true);
+        StartEngine.SetActive(true);
+    }
+
+    private IEnumerator<Wait> level3()
+    {
+        drv_cam.SetActive(false);
+        camL3.SetActive(true);
+        StartEngine.SetActive(false);
+        truckback.SetActive(false);
+        yield return Wait.For(10);
+
+        AnimatorOf(boriman.Object).SetBool("droop", true);
+        PathFollowerOf(boriman.Object).Enabled = false;
+        yield return Wait.For(0.1);
+
+        bori.SetActive(false);
+        truckbori.SetActive(true);
+        yield return Wait.For(0.5);
+
+        AnimatorOf(boriman.Object).SetBool("droop", false);
+        yield return Wait.For(2);
+
+        boriman.Object.SetActive(false);
+        yield return Wait.NextFrame;
+
+        phtta.SetActive(false);
+        truckback.SetActive(true);
+        camL3.SetActive(false);
+        drv_cam.SetActive(true);
+        StartEngine.SetActive(true);
+        cement.SetActive(true);
+    }
+
+    private IEnumerator<Wait> level4()
+    {
+        drv_cam.SetActive(false);
+        truckback1.SetActive(false);
+        CameraL4.SetActive(true);
+        StartEngine.SetActive(false);
+        yield return Wait.For(15);
+
+        box2.SetActive(false);
+        box.Object.SetActive(true);
+        yield return Wait.For(0.5);
+
+        panelblackL4.SetActive(true);
+        yield return Wait.For(1);
+
+        panelblackL4.SetActive(false);
+        box.Object.SetActive(false);
+        boxman.Object.SetActive(false);
+        phatta2.SetActive(false);
+        truckback1.SetActive(true);
+        StartEngine.SetActive(true);
+        drv_cam.SetActive(true);
+        CameraL4.SetActive(false);
+        box3.SetActive(true);
+    }
+
+    private IEnumerator<Wait> level5()
+    {
+        CameraL5.SetActive(true);
+        drv_cam.SetActive(false);
+        StartEngine.SetActive(false);
+        yield return Wait.For(8);
+
+        bigbox.SetActive(false);
+        bigboxx.SetActive(true);
+        StartEngine.SetActive(true);
+        CameraL5.SetActive(false);
+        drv_cam.SetActive(true);
+    }
+
+    private IEnumerator<Wait> level6()
+    {
+        drv_cam.SetActive(false);
+        Cameral6.SetActive(true);
+        StartEngine.SetActive(false);
+        raw1.Object.SetActive(false);
+        yield return Wait.For(5);
+
+        raw1.Object.SetActive(true);
+        yield return Wait.For(8);
+
+        raw1.Object.SetActive(false);
+        raw.SetActive(true);
+        rawpartical.SetActive(false);
+        StartEngine.SetActive(true);
+        drv_cam.SetActive(true);
+        Cameral6.SetActive(false);
+    }
+
+    private IEnumerator<Wait> level7()
+    {
+        raw.SetActive(true);
+        drv_cam.SetActive(false);
+        cameraL7.SetActive(true);
+        StartEngine.SetActive(false);
+        yield return Wait.For(12);
+
+        walkman.SetActive(false);
+        StartEngine.SetActive(true);
+        drv_cam.SetActive(true);
+        cameraL7.SetActive(false);
+    }
+
+    private IEnumerator<Wait> level8()
+    {
+        drv_cam.SetActive(false);
+        CameraL8.SetActive(true);
+        StartEngine.SetActive(false);
+        yield return Wait.For(4.5);
+
+        box1.SetActive(false);
+        box0.SetActive(true);
+        yield return Wait.For(6);
+
+        drv_cam.SetActive(true);
+        CameraL8.SetActive(false);
+        box0.SetActive(false);
+        smallbox.SetActive(true);
+        StartEngine.SetActive(true);
+    }
+
+    private IEnumerator<Wait> level9()
+    {
+        cameraL9.SetActive(true);
+        drv_cam.SetActive(false);
+        StartEngine.SetActive(false);
+        truckback.SetActive(false);
+        yield return Wait.For(8);
+
+        yield return Wait.For(1);
+
+        Panelblack2.SetActive(true);
+        yield return Wait.For(1);
+
+        Panelblack2.SetActive(false);
+        drooprak.Object.SetActive(false);
+        milkbox.SetActive(true);
+        truckback.SetActive(true);
+        cameraL9.SetActive(false);
+        drv_cam.SetActive(true);
+        StartEngine.SetActive(true);
+    }
+
+    private IEnumerator<Wait> level10()
+    {
+        drv_cam.SetActive(false);
+        StartEngine.SetActive(false);
+        L11scene[0].SetActive(true);
+        okbutton[0].SetActive(true);
+        yield return Wait.For(3);
+
+        AnimatorOf(L11scene[0]).SetBool("C112", true);
+        AnimatorOf(L11scene[1]).Enabled = true;
+        yield return Wait.For(6);
+
+        L11scene[2].SetActive(true);
+        L11scene[3].SetActive(false);
+        yield return Wait.For(3);
+
+        AnimatorOf(L11scene[0]).SetBool("C113", true);
+        yield return Wait.For(9);
+
+        L11scene[2].SetActive(false);
+        L11scene[4].SetActive(true);
+        yield return Wait.For(6);
+
+        BlackP3.SetActive(true);
+        yield return Wait.For(2);
+
+        okbutton[0].SetActive(false);
+        BlackP3.SetActive(false);
+        L11scene[0].SetActive(false);
+        L11scene[4].SetActive(false);
+        L11scene[5].SetActive(true);
+        drv_cam.SetActive(true);
+        StartEngine.SetActive(true);
+    }
+
+    private IEnumerator<Wait> level11()
+    {
+        drv_cam.SetActive(false);
+        StartEngine.SetActive(false);
+        L12SScne[0].SetActive(true);
+        okbutton[2].SetActive(true);
+        yield return Wait.For(12);
+
+        mixvoice[9].Play();
+        AnimatorOf(L12SScne[0]).SetBool("L122", true);
+        AnimatorOf(L12SScne[1]).Enabled = true;
+        PathFollowerOf(L12SScne[1]).Enabled = true;
+        yield return Wait.For(10);
+
+        mixvoice[9].Pause();
+        AnimatorOf(L12SScne[0]).SetBool("L123", true);
+        AnimatorOf(L12SScne[1]).SetBool("Crane2", true);
+        yield return Wait.For(7);
+
+        L12SScne[2].SetActive(false);
+        L12SScne[3].SetActive(true);
+        yield return Wait.For(3);
+
+        AnimatorOf(L12SScne[0]).SetBool("L124", true);
+        yield return Wait.For(8);
+
+        L12SScne[3].SetActive(false);
+        L12SScne[4].SetActive(true);
+        yield return Wait.For(4);
+
+        BlackP3.SetActive(true);
+        yield return Wait.For(2);
+
+        okbutton[2].SetActive(false);
+        L12SScne[5].SetActive(true);
+        BlackP3.SetActive(false);
+        drv_cam.SetActive(true);
+        StartEngine.SetActive(true);
+        L12SScne[0].SetActive(false);
+    }
+
+    private IEnumerator<Wait> level12()
+    {
+        drv_cam.SetActive(false);
+        StartEngine.SetActive(false);
+        L13Scene[0].SetActive(true);
+        okbutton[4].SetActive(true);
+        yield return Wait.For(6);
+
+        AnimatorOf(L13Scene[1]).Enabled = true;
+        yield return Wait.For(3);
+
+        AnimatorOf(L13Scene[2]).Enabled = true;
+        yield return Wait.For(3);
+
+        AnimatorOf(L13Scene[0]).SetBool("L131", true);
+        AnimatorOf(L13Scene[3]).Enabled = true;
+        PathFollowerOf(L13Scene[3]).Enabled = true;
+        yield return Wait.For(9.5);
+
+        PathFollowerOf(L13Scene[3]).Enabled = false;
+        AnimatorOf(L13Scene[3]).SetBool("SACDroop", true);
+        yield return Wait.For(0.5);
+
+        L13Scene[4].SetActive(false);
+        L13Scene[5].SetActive(true);
+        yield return Wait.For(0.5);
+
+        AnimatorOf(L13Scene[1]).SetBool("TB", true);
+        BlackP3.SetActive(true);
+        yield return Wait.For(2);
+
+        BlackP3.SetActive(false);
+        okbutton[4].SetActive(false);
+        drv_cam.SetActive(true);
+        StartEngine.SetActive(true);
+        L13Scene[0].SetActive(false);
+        L13Scene[5].SetActive(false);
+        L13Scene[3].SetActive(false);
+        L13Scene[2].SetActive(false);
+        L13Scene[6].SetActive(true);
+        L13Scene[8].SetActive(true);
+    }
+
+    private IEnumerator<Wait> level13()
+    {
+        drv_cam.SetActive(false);
+        StartEngine.SetActive(false);
+        L14s15[0].SetActive(true);
+        okbutton[6].SetActive(true);
+        yield return Wait.For(8);
+
+        BlackP3.SetActive(true);
+        yield return Wait.For(2);
+
+        BlackP3.SetActive(false);
+        okbutton[6].SetActive(false);
+        drv_cam.SetActive(true);
+        StartEngine.SetActive(true);
+        L14s15[0].SetActive(false);
+        L14s15[1].SetActive(true);
+        L13Scene[8].SetActive(true);
+    }
+
+    private IEnumerator<Wait> level14()
+    {
+        drv_cam.SetActive(false);
+        StartEngine.SetActive(false);
+        L14s15[2].SetActive(true);
+        L14s15[3].SetActive(true);
+        okbutton[7].SetActive(true);
+        yield return Wait.For(7);
+
+        // The last intro leaves its two staging objects shown.
+        okbutton[7].SetActive(false);
+        drv_cam.SetActive(true);
+        StartEngine.SetActive(true);
+        L14s15[0].SetActive(false);
+        L14s15[1].SetActive(true);
+    }
+}

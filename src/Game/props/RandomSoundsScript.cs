@@ -1,0 +1,27 @@
+#nullable disable
+using Cargoway.Platform.Scenes;
+using Cargoway.Platform.Sound;
+
+namespace Cargoway.Game;
+
+/// <summary>Plays a clip chosen at random from a list, when the scene's events ask for one.</summary>
+public class RandomSoundsScript : Component
+{
+    public AudioSource randomSound;
+    /// <summary>The clips to choose from (clips, not sources, whatever the name says).</summary>
+    public List<AudioClip> audioSources;
+
+    /// <summary>Plays a random clip from its start, cutting off whatever was playing. An empty list plays nothing.</summary>
+    public void CallAudio()
+    {
+        int count = audioSources.Count;
+        if (count == 0) return;
+        int index = Engine.Services.Random.Range(0, count);
+        randomSound.Clip = audioSources[index];
+        randomSound.Play();
+    }
+
+    public void offaudio() => randomSound.Stop();
+
+    public void playy() => CallAudio();
+}
