@@ -39,16 +39,15 @@ public class MeshRenderer : Component
     public Matrix4x4 PrimitiveMatrix => Matrix4x4.CreateScale(Size) * Object.WorldMatrix;
 
     /// <summary>Radius of a sphere around the object's origin that holds the whole primitive, in metres.</summary>
-    public float BoundingRadius
+    public float BoundingRadius => RadiusOf(PrimitiveMatrix);
+
+    /// <summary>Radius of a sphere around the origin that holds a unit primitive drawn with this matrix.</summary>
+    public static float RadiusOf(in Matrix4x4 m)
     {
-        get
-        {
-            var m = PrimitiveMatrix;
-            var x = new Vector3(m.M11, m.M12, m.M13).Length();
-            var y = new Vector3(m.M21, m.M22, m.M23).Length();
-            var z = new Vector3(m.M31, m.M32, m.M33).Length();
-            return 0.5f * MathF.Sqrt(x * x + y * y + z * z);
-        }
+        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
+        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
+        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
+        return 0.5f * MathF.Sqrt(x + y + z);
     }
 
     protected internal override void OnActivated() => Engine.GetSystem<RenderWorld>().Add(this);

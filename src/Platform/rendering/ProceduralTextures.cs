@@ -112,15 +112,16 @@ public static class ProceduralTextures
     {
         float patch = Blotches(x, y, 32, 4);
         float blade = Noise(x, y, 5);
-        float g = 0.42f + patch * 0.14f + (blade - 0.5f) * 0.10f;
-        return (g * 0.55f, g, g * 0.32f);
+        // Kept dark: a clear day's white ambient light lifts it a lot.
+        float g = 0.30f + patch * 0.10f + (blade - 0.5f) * 0.08f;
+        return (g * 0.62f, g, g * 0.35f);
     }
 
     private static (float, float, float) GravelPixel(float u, float v, int x, int y)
     {
         float stone = Blotches(x, y, 4, 6);
         float speck = Noise(x, y, 7);
-        float k = 0.45f + (stone - 0.5f) * 0.30f + (speck - 0.5f) * 0.10f;
+        float k = 0.36f + (stone - 0.5f) * 0.26f + (speck - 0.5f) * 0.10f;
         return (k * 1.05f, k, k * 0.9f);
     }
 
