@@ -1,22 +1,58 @@
-using Raylib_cs;
+using Cargoway.Desktop.CommandLine;
+using Cargoway.Desktop.Composition;
+using Cargoway.Desktop.Hosting;
+using Cargoway.Desktop.Scripting;
 
 namespace Cargoway.Desktop;
 
 public static class Program
 {
+    public const int ExitDone = 0;
+    public const int ExitFailed = 1;
+    public const int ExitBadCommandLine = 2;
+
     public static int Main(string[] args)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "Cargoway");
-        Raylib.SetTargetFPS(60);
-        while (!Raylib.WindowShouldClose())
+        var parsed = LaunchOptionsParser.Parse(args);
+        if (!parsed.Ok)
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(30, 36, 48, 255));
-            Raylib.DrawText("Cargoway", 40, 40, 48, Color.RayWhite);
-            Raylib.EndDrawing();
+            Console.Error.WriteLine($"Cargoway: {parsed.Error}");
+            Console.Error.WriteLine(Usage.Text);
+            return ExitBadCommandLine;
         }
-        Raylib.CloseWindow();
-        return 0;
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            Console.WriteLine(Usage.Text);
+            return ExitDone;
+        }
+
+        InputScript? script = null;
+        if (options.InputScriptPath is { } scriptPath)
+        {
+            try { script = InputScript.Load(scriptPath); }
+            catch (InputScriptException e)
+            {
+                Console.Error.WriteLine($"Cargoway: {e.Message}");
+                Console.Error.WriteLine(Usage.Text);
+                return ExitBadCommandLine;
+            }
+        }
+
+        var composition = DesktopComposition.Create(options);
+        try
+        {
+            if (!composition.Scenes.Has(composition.FirstScene))
+            {
+                composition.Services.Log.Error($"there is no scene named \"{composition.FirstScene}\" in this build");
+                return ExitFailed;
+            }
+            if (options.Demo) composition.Services.Log.Info("--demo: the demo is not in this build yet; starting normally");
+            return new DesktopHost(options, composition, script).Run();
+        }
+        finally
+        {
+            composition.Services.Log.Dispose();
+        }
     }
 }

@@ -1,0 +1,23 @@
+namespace Cargoway.Desktop.CommandLine;
+
+/// <summary>The text that --help prints, and that follows every command-line error.</summary>
+public static class Usage
+{
+    public const string Text = """
+        Usage: Cargoway [options]
+
+          --scene NAME        start in the scene NAME
+          --level N           play level index N (0 to 14): starts "GamePlay" at that level
+          --data-dir DIR      keep saved values, settings and the log in DIR
+          --screenshot FILE   after the last frame, save the window as a PNG to FILE and exit
+          --frames N          run N frames, then exit (with --screenshot: the frame to save; default 1)
+          --input FILE        replay a script of timed inputs (see docs/input-scripts.md)
+          --dump-state FILE   on exit, write the saved values, active objects, level index and logged errors as JSON
+          --fullscreen        open full screen
+          --no-ads            switch promotions off
+          --demo              play the demo
+          --help              print this text
+
+        Exit codes: 0 done, 1 failed while running, 2 bad command line.
+        """;
+}

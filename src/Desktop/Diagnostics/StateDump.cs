@@ -1,0 +1,64 @@
+using System.Text.Json;
+using Cargoway.Game;
+using Cargoway.Platform.Hosting;
+
+namespace Cargoway.Desktop.Diagnostics;
+
+/// <summary>
+/// The state a finished run leaves behind, as JSON: the scene, the frame count, the current level index, the saved
+/// values the game knows ("TotalCash", "control", the level keys; only those ever written), the paths of the active
+/// objects and the error lines of the log.
+/// </summary>
+public static class StateDump
+{
+    public static string ToJson(Engine engine)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteString("scene", engine.CurrentScene?.Name);
+            json.WriteNumber("frame", engine.Clock.Frame);
+            json.WriteNumber("levelNo", LEVELSELECTED.LevelNo);
+
+            json.WriteStartObject("savedValues");
+            foreach (var key in KnownKeys())
+                if (engine.Services.Prefs.HasKey(key)) json.WriteNumber(key, engine.Services.Prefs.GetInt(key));
+            json.WriteEndObject();
+
+            json.WriteStartArray("activeObjects");
+            foreach (var o in engine.AllObjects())
+                if (o.ActiveInHierarchy && !o.IsDestroyPending) json.WriteStringValue(o.Path);
+            json.WriteEndArray();
+
+            json.WriteStartArray("errors");
+            foreach (var line in engine.Log.Errors) json.WriteStringValue(line);
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>Writes the dump, creating its folder; returns an error message or null.</summary>
+    public static string? Write(Engine engine, string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, ToJson(engine));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"could not write the state dump {path}: {e.Message}";
+        }
+    }
+
+    private static IEnumerable<string> KnownKeys()
+    {
+        yield return prefs.TotalCash;
+        yield return prefs.Control;
+        for (int i = 0; i < CommandLine.LaunchOptionsParser.LevelCount; i++) yield return prefs.LevelKey(i);
+    }
+}

@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using Cargoway.Desktop.CommandLine;
+using Cargoway.Desktop.Composition;
+using Cargoway.Desktop.Diagnostics;
+using Cargoway.Desktop.Rendering;
+using Cargoway.Desktop.Scripting;
+using Cargoway.Game;
+using Cargoway.Platform.Hosting;
+using Cargoway.Platform.Rendering;
+using Cargoway.Platform.UI;
+using Raylib_cs;
+
+namespace Cargoway.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: each frame reads the input (the real devices, or the input script), runs the engine's
+/// step, then draws. It ends when the window closes, the game asks to quit, the script quits, or the frame limit
+/// is reached (after saving the screenshot). Runs with a script or a frame limit step exactly 1/60 s per frame,
+/// whatever the clock says, so that they come out the same every time.
+/// </summary>
+public sealed class DesktopHost
+{
+    /// <summary>Seconds of game time per frame in a reproducible run.</summary>
+    public const float FixedFrameTime = 1f / 60f;
+    /// <summary>Longest frame the game is told about: a stall (a dragged window) is not a jump of the world.</summary>
+    public const float MaxFrameTime = 0.25f;
+    public const int TargetFps = 60;
+    public const string WindowTitle = "Cargoway";
+
+    private readonly LaunchOptions _options;
+    private readonly DesktopComposition _composition;
+    private readonly InputScriptPlayer? _script;
+    private readonly FrameInput _devices = new();
+    private readonly FrameInput _blocked = new();
+    private readonly InputFeeder _feeder = new();
+    private bool _escapeWasDown;
+
+    public DesktopHost(LaunchOptions options, DesktopComposition composition, InputScript? script)
+    {
+        _options = options;
+        _composition = composition;
+        if (script is not null) _script = new InputScriptPlayer(script, composition.Services.Log);
+    }
+
+    /// <summary>Runs the game; returns the process exit code (0 done, 1 failed).</summary>
+    public int Run()
+    {
+        var log = _composition.Services.Log;
+        var engine = new Engine(_composition.Scenes, _composition.Services);
+        engine.MasterVolume = _composition.Services.Settings.MasterVolume;
+        var ui = engine.GetSystem<UiSystem>();
+        engine.GetSystem<RenderWorld>();
+        if (_options.Level is { } level) LEVELSELECTED.LevelNo = level;
+        try { engine.LoadSceneNow(_composition.FirstScene); }
+        catch (Exception e)
+        {
+            log.Error($"the scene \"{_composition.FirstScene}\" could not be started: {e.Message}");
+            return 1;
+        }
+
+        var settings = _composition.Services.Settings;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("the window could not be opened (is there a display?)");
+            return 1;
+        }
+        int exitCode = 0;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            if (_options.Fullscreen) GoFullscreen();
+            Raylib.SetTargetFPS(TargetFps);
+            using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
+            exitCode = Loop(engine, ui, renderer);
+        }
+        catch (Exception e)
+        {
+            log.Error($"the desktop loop stopped: {e}");
+            exitCode = 1;
+        }
+        finally
+        {
+            if (_options.DumpStatePath is { } dump && StateDump.Write(engine, dump) is { } dumpError)
+            {
+                log.Error(dumpError);
+                exitCode = 1;
+            }
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    private int Loop(Engine engine, UiSystem ui, FrameRenderer renderer)
+    {
+        var log = engine.Log;
+        var device = engine.Services.Device;
+        int? limit = _options.FrameLimit;
+        int exitCode = 0;
+        for (int frame = 1; ; frame++)
+        {
+            if (Raylib.WindowShouldClose() || device.QuitRequested || (_script?.QuitRequested ?? false)) break;
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            engine.Input.ScreenWidth = width;
+            engine.Input.ScreenHeight = height;
+
+            FrameInput raw;
+            if (_script is not null)
+            {
+                _script.BeginFrame(frame, path => engine.Find(path) is { } o && ui.ScreenRectOf(engine, o) is { } r ? r.Centre : null);
+                raw = _script.Input;
+            }
+            else
+            {
+                RaylibInput.Read(_devices);
+                raw = _devices;
+            }
+            raw = PromotionTakes(engine, raw, width, height);
+            _feeder.Apply(raw, engine.Input, width, height);
+
+            float dt = _options.Reproducible ? FixedFrameTime : Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            engine.Step(dt);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(width, height);
+            bool last = limit is { } l && frame >= l;
+            if (last && _options.ScreenshotPath is { } shot && ScreenCapture.Save(shot) is { } error)
+            {
+                log.Error(error);
+                exitCode = 1;
+            }
+            Raylib.EndDrawing();
+
+            if (frame == 1)
+                log.Info($"first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started");
+            if (last) break;
+        }
+        return exitCode;
+    }
+
+    /// <summary>
+    /// While the full-screen promotion shows, it takes the input: a click on its close box or Escape dismisses it,
+    /// and the game sees no clicks or keys.
+    /// </summary>
+    private FrameInput PromotionTakes(Engine engine, FrameInput raw, int width, int height)
+    {
+        bool escape = raw.KeysDown.Contains("Escape");
+        bool escapePressed = escape && !_escapeWasDown;
+        _escapeWasDown = escape;
+        if (engine.Services.Ads is not { FullScreenAdvertShowing: true }) return raw;
+        bool closeClicked = raw.PointerReleased && PromotionLayout.CloseBox(width, height).Contains(raw.Pointer);
+        if (closeClicked || escapePressed) _composition.DismissFullScreenPromotion?.Invoke();
+        _blocked.Release();
+        _blocked.Pointer = raw.Pointer;
+        return _blocked;
+    }
+
+    private static void GoFullscreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.ToggleFullscreen();
+    }
+}

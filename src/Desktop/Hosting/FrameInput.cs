@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Cargoway.Desktop.Hosting;
+
+/// <summary>The raw input of one frame, from the real devices or from an input script, before the engine sees it.</summary>
+public sealed class FrameInput
+{
+    public Vector2 Pointer;
+    public bool PointerDown;
+    public bool PointerPressed;
+    public bool PointerReleased;
+    public readonly HashSet<string> KeysDown = new(StringComparer.Ordinal);
+    public Vector2 LeftStick;
+    public float LeftTrigger;
+    public float RightTrigger;
+
+    /// <summary>Drops this frame's clicks and lets every key go; the pointer stays where it is.</summary>
+    public void Release()
+    {
+        PointerDown = PointerPressed = PointerReleased = false;
+        KeysDown.Clear();
+        LeftStick = Vector2.Zero;
+        LeftTrigger = RightTrigger = 0;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Cargoway.Desktop.Hosting;
+
+/// <summary>Reads the real keyboard, mouse and first gamepad into a frame's raw input.</summary>
+public static class RaylibInput
+{
+    public static void Read(FrameInput into)
+    {
+        into.Pointer = Raylib.GetMousePosition();
+        into.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        into.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        into.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        into.KeysDown.Clear();
+        foreach (var (key, name) in KeyNames.All)
+            if (Raylib.IsKeyDown(key)) into.KeysDown.Add(name);
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            into.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            // Triggers rest at -1 and go to +1 when pulled: the engine wants 0..1.
+            into.LeftTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1) / 2;
+            into.RightTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1) / 2;
+        }
+        else
+        {
+            into.LeftStick = Vector2.Zero;
+            into.LeftTrigger = into.RightTrigger = 0;
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Cargoway.Platform.Hosting;
+using Cargoway.Platform.Rendering;
+using Raylib_cs;
+
+namespace Cargoway.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame from the engine's state, in this order: the sky; the world in the drawn camera's view, then the
+/// <see cref="OverlayLayer.World"/> overlays; <see cref="OverlayLayer.AboveWorld"/>; the UI canvases;
+/// <see cref="OverlayLayer.AboveCanvas"/>; the promotions; <see cref="OverlayLayer.Top"/>.
+/// Call it between the window's begin and end of drawing, after the engine's step.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    /// <summary>Metres to the near clip plane: close enough for a cabin view, far enough to keep depth precise.</summary>
+    public const float NearClip = 0.3f;
+    /// <summary>Metres to the far clip plane on a clear day.</summary>
+    public const float FarClip = 1500f;
+
+    private static readonly RenderEnvironment EmptyEnvironment = new();
+
+    private readonly Engine _engine;
+    private readonly MeshLibrary _meshes;
+    private readonly WorldShader _shader;
+    private readonly SurfaceLibrary _surfaces;
+    private readonly SkyRenderer _sky;
+    private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+    private readonly ViewFrustum _frustum = new();
+    private readonly List<IOverlay> _overlays = new();
+    private readonly HashSet<IOverlay> _failing = new();
+
+    public FrameRenderer(Engine engine, string contentDirectory)
+    {
+        _engine = engine;
+        _shader = new WorldShader();
+        _meshes = new MeshLibrary();
+        _surfaces = new SurfaceLibrary(_shader.Shader, engine.Log);
+        _sky = new SkyRenderer();
+        _world = new WorldRenderer(_meshes, _surfaces, _shader);
+        Fonts = new FontSet(Path.Combine(contentDirectory, "fonts", "DejaVuSans.ttf"), engine.Log.Error);
+        _ui = new UiRenderer(Fonts);
+        AddOverlay(new PromotionOverlay());
+    }
+
+    public FontSet Fonts { get; }
+
+    /// <summary>Primitives the world drew in the last frame, after culling.</summary>
+    public int PrimitivesDrawn => _world.DrawnLastFrame;
+
+    /// <summary>Adds an overlay; overlays of one layer draw in the order they were added.</summary>
+    public void AddOverlay(IOverlay overlay)
+    {
+        int at = _overlays.FindLastIndex(o => o.Layer <= overlay.Layer) + 1;
+        _overlays.Insert(at, overlay);
+    }
+
+    public void Draw(int width, int height)
+    {
+        var world = _engine.TryGetSystem<RenderWorld>();
+        var view = world?.ResolveView() ?? CameraView.Default;
+        var env = _engine.CurrentScene?.Environment ?? EmptyEnvironment;
+        var context = new OverlayContext(_engine, width, height, Fonts, view);
+
+        Raylib.ClearBackground(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
+        _sky.Draw(view, env, width, height);
+
+        float far = ViewFrustum.FarDistance(env, FarClip);
+        Rlgl.SetClipPlanes(NearClip, far);
+        _frustum.Set(view, width / (float)Math.Max(height, 1), NearClip, far);
+        var camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(camera);
+        if (world is not null) _world.Draw(world, env, _frustum);
+        DrawOverlays(OverlayLayer.World, context);
+        Raylib.EndMode3D();
+
+        DrawOverlays(OverlayLayer.AboveWorld, context);
+        _ui.Draw(_engine, width, height);
+        DrawOverlays(OverlayLayer.AboveCanvas, context);
+        DrawOverlays(OverlayLayer.Promotions, context);
+        DrawOverlays(OverlayLayer.Top, context);
+    }
+
+    private void DrawOverlays(OverlayLayer layer, OverlayContext context)
+    {
+        foreach (var overlay in _overlays)
+        {
+            if (overlay.Layer != layer) continue;
+            try
+            {
+                overlay.Draw(context);
+                _failing.Remove(overlay);
+            }
+            catch (Exception e)
+            {
+                // One line when it starts failing, not one per frame.
+                if (_failing.Add(overlay)) _engine.Log.Error($"overlay {overlay.GetType().Name} failed to draw: {e.GetBaseException().Message}");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Fonts.Dispose();
+        _sky.Dispose();
+        _surfaces.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Cargoway.Platform.Rendering;
+using Raylib_cs;
+
+namespace Cargoway.Desktop.Rendering;
+
+/// <summary>The world's lighting shader on the GPU, and the uniforms the scene's environment and light set on it.</summary>
+public sealed unsafe class WorldShader : IDisposable
+{
+    private readonly int _tileMetres, _lightDirection, _lightColor, _ambientSky, _ambientEquator, _ambientGround,
+        _viewPosition, _fogOn, _fogColor, _fogDensity;
+
+    public WorldShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(WorldShaderSource.Vertex, WorldShaderSource.Fragment);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the world shader did not compile (see the log above)");
+        // Instanced drawing hands each instance's matrix to the attribute in this slot.
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        _tileMetres = Raylib.GetShaderLocation(Shader, "tileMetres");
+        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
+        _ambientEquator = Raylib.GetShaderLocation(Shader, "ambientEquator");
+        _ambientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
+        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _fogOn = Raylib.GetShaderLocation(Shader, "fogOn");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Sets this frame's lighting: read afresh every frame, so a change shows in the next one.</summary>
+    public void Apply(RenderEnvironment env, Light? light, Vector3 viewPosition)
+    {
+        var direction = light is null ? -Vector3.UnitY : light.Direction;
+        var lightColor = light is null ? Vector3.Zero : light.Color.ToVector3() * MathF.Max(light.Intensity, 0);
+        Raylib.SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientSky, env.AmbientSky.ToVector3(), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientEquator, env.AmbientEquator.ToVector3(), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambientGround, env.AmbientGround.ToVector3(), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogOn, env.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _fogColor, env.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogDensity, MathF.Max(env.FogDensity, 0), ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Sets how a texture repeats over a face (metres per copy; 0 stretches it).</summary>
+    public void SetTiling(Vector2 tileMetres) => Raylib.SetShaderValue(Shader, _tileMetres, tileMetres, ShaderUniformDataType.Vec2);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Cargoway.Desktop.Hosting;
+
+namespace Cargoway.Desktop.Scripting;
+
+/// <summary>An error in an input script, naming the file and the line.</summary>
+public sealed class InputScriptException(string message) : Exception(message);
+
+/// <summary>
+/// A parsed script of timed inputs (the format is in docs/input-scripts.md). Commands take effect in the frame the
+/// waits before them lead to: "wait 30" then "click Canvas/Play" clicks in frame 31.
+/// </summary>
+public sealed class InputScript
+{
+    private InputScript(string source, IReadOnlyList<ScriptCommand> commands)
+    {
+        Source = source;
+        Commands = commands;
+    }
+
+    /// <summary>Where the script came from (a file name), for messages.</summary>
+    public string Source { get; }
+    public IReadOnlyList<ScriptCommand> Commands { get; }
+
+    /// <summary>The frame after the last command's.</summary>
+    public int LastFrame => Commands.Count == 0 ? 0 : Commands.Max(c => c.Frame);
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InputScriptException($"input script {path}: cannot be read: {e.Message}");
+        }
+        return Parse(text, path);
+    }
+
+    public static InputScript Parse(string text, string source)
+    {
+        var commands = new List<ScriptCommand>();
+        int frame = 1;
+        var lines = text.Split('\n');
+        for (int n = 0; n < lines.Length; n++)
+        {
+            int lineNo = n + 1;
+            string line = lines[n];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0) continue;
+
+            string Fail(string what) => throw new InputScriptException($"{source}:{lineNo}: {what}");
+            void Want(int count, string form)
+            {
+                if (words.Length != count) Fail($"'{words[0]}' is written '{form}'");
+            }
+            float Number(string word)
+                => float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
+                    ? v : throw new InputScriptException($"{source}:{lineNo}: '{word}' is not a number");
+
+            string KeyName(string word)
+                => KeyNames.IsKnown(word) ? word
+                    : throw new InputScriptException($"{source}:{lineNo}: '{word}' is not a key name (such as Up, W, Space, Escape, Enter, One)");
+
+            switch (words[0])
+            {
+                case "wait":
+                    Want(2, "wait FRAMES");
+                    if (!int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int wait))
+                        Fail($"'{words[1]}' is not a whole number of frames");
+                    frame += wait;
+                    break;
+                case "key-down": Want(2, "key-down KEY"); commands.Add(new(frame, ScriptAction.KeyDown, lineNo, Key: KeyName(words[1]))); break;
+                case "key-up": Want(2, "key-up KEY"); commands.Add(new(frame, ScriptAction.KeyUp, lineNo, Key: KeyName(words[1]))); break;
+                case "key": Want(2, "key KEY"); commands.Add(new(frame, ScriptAction.KeyTap, lineNo, Key: KeyName(words[1]))); break;
+                case "click": Want(2, "click PATH"); commands.Add(new(frame, ScriptAction.Click, lineNo, Path: words[1])); break;
+                case "click-at": Want(3, "click-at X Y"); commands.Add(new(frame, ScriptAction.ClickAt, lineNo, X: Number(words[1]), Y: Number(words[2]))); break;
+                case "pointer": Want(3, "pointer X Y"); commands.Add(new(frame, ScriptAction.PointerTo, lineNo, X: Number(words[1]), Y: Number(words[2]))); break;
+                case "quit": Want(1, "quit"); commands.Add(new(frame, ScriptAction.Quit, lineNo)); break;
+                default: Fail($"unknown command '{words[0]}' (known: wait, key-down, key-up, key, click, click-at, pointer, quit)"); break;
+            }
+        }
+        return new InputScript(source, commands);
+    }
+}

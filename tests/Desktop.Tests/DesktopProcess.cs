@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace Cargoway.Desktop.Tests;
+
+/// <summary>
+/// Starts the real desktop build (the Cargoway program copied beside the tests) under a virtual X display when
+/// xvfb-run exists, or on the display there is; with software GL and a silent sound device, so that a machine
+/// without a GPU or a sound card runs it the same way.
+/// </summary>
+public static class DesktopProcess
+{
+    private const int TimeoutMs = 120_000;
+    private const string Screen = "1280x720x24";
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>How the game is started here ("xvfb-run" or "display"), or null when it cannot be.</summary>
+    public static string? Launcher()
+    {
+        if (OnPath("xvfb-run") is not null) return "xvfb-run";
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return display ? "display" : null;
+    }
+
+    public static Result Run(string workDir, params string[] gameArgs)
+    {
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        string game = Path.Combine(AppContext.BaseDirectory, "Cargoway.dll");
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = workDir };
+        if (Launcher() == "xvfb-run")
+        {
+            start.FileName = OnPath("xvfb-run")!;
+            foreach (var a in new[] { "-a", "-s", $"-screen 0 {Screen}", dotnet, game }) start.ArgumentList.Add(a);
+        }
+        else
+        {
+            start.FileName = dotnet;
+            start.ArgumentList.Add(game);
+        }
+        foreach (var a in gameArgs) start.ArgumentList.Add(a);
+
+        string alsa = Path.Combine(workDir, "alsa-null.conf");
+        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        start.Environment["ALSA_CONFIG_PATH"] = alsa;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(workDir, "data");
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeoutMs))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not end within {TimeoutMs / 1000} s: {errors.Result}");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string? OnPath(string program)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(dir, program);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

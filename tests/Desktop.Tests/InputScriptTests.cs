@@ -1,0 +1,49 @@
+using Cargoway.Desktop.Scripting;
+
+namespace Cargoway.Desktop.Tests;
+
+public class InputScriptTests
+{
+    [Fact]
+    public void Commands_take_effect_in_the_frame_their_waits_lead_to()
+    {
+        var script = InputScript.Parse("""
+            # start the engine, then drive a little
+            key-down Up
+            wait 30
+            click Canvas/Panel/Night   # the night sky
+            key Space
+            wait 2
+            key-up Up
+            click-at 640.5 360
+            pointer 10 20
+            quit
+            """, "drive.txt");
+        var seen = script.Commands.Select(c => $"{c.Frame}:{c.Action}:{c.Key ?? c.Path ?? $"{c.X},{c.Y}"}").ToArray();
+        Assert.Equal(new[]
+        {
+            "1:KeyDown:Up", "31:Click:Canvas/Panel/Night", "31:KeyTap:Space", "33:KeyUp:Up",
+            "33:ClickAt:640.5,360", "33:PointerTo:10,20", "33:Quit:0,0",
+        }, seen);
+    }
+
+    [Theory]
+    [InlineData("wait 3\njump", "run.txt:2: unknown command 'jump'")]
+    [InlineData("wait", "run.txt:1: 'wait' is written 'wait FRAMES'")]
+    [InlineData("wait -2", "run.txt:1: '-2' is not a whole number of frames")]
+    [InlineData("key-down Upp", "run.txt:1: 'Upp' is not a key name")]
+    [InlineData("\n\nclick-at 3 x", "run.txt:3: 'x' is not a number")]
+    [InlineData("click", "run.txt:1: 'click' is written 'click PATH'")]
+    public void A_bad_script_line_is_refused_naming_the_file_and_the_line(string text, string message)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, "run.txt"));
+        Assert.StartsWith(message, e.Message);
+    }
+
+    [Fact]
+    public void A_missing_script_file_is_refused_with_its_name()
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Load("/nonexistent/run.txt"));
+        Assert.Contains("/nonexistent/run.txt", e.Message);
+    }
+}

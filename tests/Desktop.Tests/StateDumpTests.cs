@@ -1,0 +1,41 @@
+using System.Text.Json;
+using Cargoway.Desktop.Diagnostics;
+using Cargoway.Game;
+using Cargoway.Platform.Hosting;
+using Cargoway.Platform.Scenes;
+
+namespace Cargoway.Desktop.Tests;
+
+[Collection("LevelNo")]
+public class StateDumpTests
+{
+    [Fact]
+    public void The_dump_holds_the_saved_values_the_active_objects_the_level_index_and_the_errors()
+    {
+        var scene = new Scene("Dumped");
+        var root = new SceneObject("Levels");
+        root.AddChild(new SceneObject("Level03"));
+        root.AddChild(new SceneObject("Level04", active: false));
+        scene.Roots.Add(root);
+        using var host = new HeadlessHost(new CodeSceneSource());
+        host.Run(scene);
+        host.Services.Prefs.SetInt(prefs.TotalCash, 1500);
+        host.Services.Prefs.SetInt(prefs.LevelKey(2), 1);
+        host.Log.Error("GamePlay.Next on 'Panel' stopped: boom");
+        LEVELSELECTED.LevelNo = 3;
+        host.Step(2);
+
+        using var json = JsonDocument.Parse(StateDump.ToJson(host.Engine));
+        var r = json.RootElement;
+        Assert.Equal("Dumped", r.GetProperty("scene").GetString());
+        Assert.Equal(2, r.GetProperty("frame").GetInt32());
+        Assert.Equal(3, r.GetProperty("levelNo").GetInt32());
+        var saved = r.GetProperty("savedValues");
+        Assert.Equal(1500, saved.GetProperty("TotalCash").GetInt32());
+        Assert.Equal(1, saved.GetProperty("levels2").GetInt32());
+        Assert.False(saved.TryGetProperty("control", out _)); // never written
+        Assert.Equal(new[] { "Levels", "Levels/Level03" }, r.GetProperty("activeObjects").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(new[] { "GamePlay.Next on 'Panel' stopped: boom" }, r.GetProperty("errors").EnumerateArray().Select(e => e.GetString()));
+        LEVELSELECTED.LevelNo = 0;
+    }
+}
