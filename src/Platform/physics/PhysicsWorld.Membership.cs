@@ -14,6 +14,10 @@ namespace Cargoway.Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    // Careful: a polygon made with density 0 never computes its centroid, and two such polygons never collide
+    // (a box truck drives through a box wall). Every shape is made with this density; bodies set the real one after.
+    private const float ShapeDensity = 1f;
+
     internal void Join(RigidBody rb)
     {
         if (rb.Live is not null) return;
@@ -134,7 +138,7 @@ public sealed partial class PhysicsWorld
             centre = Vector3.Transform(colliderObject.Position - bodyObject.Position, inverseBody)
                      + Vector3.Transform(collider.Offset, relative);
         }
-        var shape = collider.CreateShape(RigidBody.ToAether(GroundPlane.ToPlane(centre)), GroundPlane.AngleOf(relative), 0f);
+        var shape = collider.CreateShape(RigidBody.ToAether(GroundPlane.ToPlane(centre)), GroundPlane.AngleOf(relative), ShapeDensity);
         state.Fixture = MakeFixture(body.Body, shape, state);
         state.Body = body;
         state.ReportObject = collider.IsTrigger ? colliderObject : bodyObject;
@@ -149,7 +153,7 @@ public sealed partial class PhysicsWorld
         var obj = collider.Object;
         var rotation = obj.Rotation;
         var centre = obj.Position + Vector3.Transform(collider.Offset, rotation);
-        var shape = collider.CreateShape(RigidBody.ToAether(GroundPlane.ToPlane(centre)), GroundPlane.AngleOf(rotation), 0f);
+        var shape = collider.CreateShape(RigidBody.ToAether(GroundPlane.ToPlane(centre)), GroundPlane.AngleOf(rotation), ShapeDensity);
         state.Fixture = MakeFixture(_ground, shape, state);
         state.Body = null;
         state.ReportObject = obj;

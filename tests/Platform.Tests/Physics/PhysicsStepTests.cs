@@ -141,19 +141,24 @@ public class PhysicsStepTests
     }
 
     [Theory]
-    [InlineData(30f, 0.1f)]
-    [InlineData(60f, 0.1f)]
-    [InlineData(100f, 0.05f)]
-    public void A_fast_small_body_never_passes_a_thin_wall(float speed, float wallThickness)
+    [InlineData("disc", 30f, 0.1f)]
+    [InlineData("disc", 60f, 0.1f)]
+    [InlineData("disc", 100f, 0.05f)]
+    [InlineData("box", 5f, 1f)]
+    [InlineData("box", 30f, 0.1f)]
+    [InlineData("box", 100f, 0.05f)]
+    public void A_fast_small_body_never_passes_a_thin_wall(string shape, float speed, float wallThickness)
     {
         using var host = Run(s =>
         {
             s.Roots.Add(Box("Wall", new Vector2(20, 0), wallThickness, 10f));
-            s.Roots.Add(Puck("Puck", Vector2.Zero, radius: 0.2f));
+            var body = shape == "disc" ? Puck("Body", Vector2.Zero, radius: 0.2f) : Box("Body", Vector2.Zero, 0.4f, 0.4f);
+            if (shape == "box") body.AddComponent(new RigidBody { Mass = 80 });
+            s.Roots.Add(body);
         });
-        var body = host.Get<RigidBody>("Puck");
+        var body = host.Get<RigidBody>("Body");
         body.PlaneVelocity = new Vector2(speed, 0);
         host.Step(90);
-        Assert.True(body.PlanePosition.X < 20, $"the puck is at {body.PlanePosition.X:F2} m, beyond the wall");
+        Assert.True(body.PlanePosition.X < 20, $"the body is at {body.PlanePosition.X:F2} m, beyond the wall");
     }
 }
