@@ -36,11 +36,19 @@ public class TriggerVolumeTests
     [InlineData("Rig", 2, 30f)]
     [InlineData("Puck", 1, 30f)]
     [InlineData("Puck", 2, 30f)]
+    [InlineData("Truck", 1, 5f)]
+    [InlineData("Truck", 1, 30f)] // half a metre a step past a volume one metre deep
+    [InlineData("Truck", 2, 30f)]
     public void A_pass_through_volumes_reports_one_entry_and_one_exit_to_each_side(string bodyName, int volumes, float speed)
     {
         using var host = Run(s =>
         {
-            s.Roots.Add(bodyName == "Rig" ? Rig(Vector2.Zero) : Puck("Puck", Vector2.Zero, radius: 0.3f));
+            s.Roots.Add(bodyName switch
+            {
+                "Rig" => Rig(Vector2.Zero),
+                "Truck" => Vehicles.TruckFixture.Truck("Truck", Vector2.Zero, headingDegrees: 90),
+                _ => Puck("Puck", Vector2.Zero, radius: 0.3f),
+            });
             s.Roots.Add(Volume("V1", 20f));
             if (volumes == 2) s.Roots.Add(Volume("V2", 20.5f)); // overlaps V1 by half a metre
         });

@@ -56,4 +56,24 @@ public class TruckAutopilotTests
         Assert.Equal(new[] { "+Truck" }, host.Get<TriggerRecorder>("Bay").Reports);
         Assert.True(host.Engine.GetSystem<PhysicsWorld>().IsInside(bayVolume, truck));
     }
+
+    [Fact]
+    public void The_autopilot_backs_away_from_a_wall_it_is_stuck_against_and_then_gets_round_it()
+    {
+        using var host = Run(s =>
+        {
+            s.Roots.Add(TruckFixture.Truck("Truck", Vector2.Zero, headingDegrees: 90)); // facing +x, nose at x = 4.7
+            s.Roots.Add(Box("Wall", new Vector2(6.15f, -9), 0.3f, 22)); // face at x = 6, from y = -20 to y = 2
+            s.Roots.Add(At("Goal", new Vector2(14, 10)));
+        });
+        var pilot = new TruckAutopilot { Waypoints = { host.Find("Goal") } };
+        host.Find("Truck").AddComponent(pilot);
+        var body = host.Get<RigidBody>("Truck");
+
+        host.RunUntil(() => pilot.Arrived || pilot.GaveUp, 120);
+
+        Assert.True(pilot.Arrived, $"gave up at {body.PlanePosition} after {pilot.Recoveries} tries");
+        Assert.True(pilot.Recoveries >= 1, "it never had to back away: the scene does not test what it claims");
+        Assert.True(Vector2.Distance(body.PlanePosition, new Vector2(14, 10)) <= pilot.ArrivalTolerance);
+    }
 }
