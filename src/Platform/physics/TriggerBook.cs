@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+using Cargoway.Platform.Hosting;
+using Cargoway.Platform.Scenes;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace Cargoway.Platform.Physics;
+
+/// <summary>
+/// Which bodies are inside which volumes, and the entries and exits of one step.
+///
+/// A pair is (volume object, other object): the object of the trigger collider, and the object of the rigid body
+/// whose solid shape touches it (or of the scenery collider). However many shapes of a truck touch a volume, the
+/// pair exists once, so the truck enters once. Pairs are rebuilt from the library's touching contacts after each
+/// step: new pairs are entries, pairs no longer touching are exits. Two volumes do not trip each other.
+///
+/// Reports of a step go out after it in a fixed order: the exits first (in the order the pairs were entered), then
+/// the entries (in the library's contact order), each to the volume object's components first and then to the other
+/// object's. Exits go first so a truck that moves from one volume into a touching one in a single step ends up
+/// with the second one's effect.
+/// </summary>
+internal sealed class TriggerBook
+{
+    private struct Pair
+    {
+        public SceneObject Volume;
+        public SceneObject Other;
+        public bool Seen;
+    }
+
+    private readonly record struct Report(SceneObject Volume, SceneObject Other, bool Entered);
+
+    private readonly List<Pair> _inside = new();
+    private readonly List<Report> _reports = new();
+    private readonly List<Report> _entries = new();
+    private readonly List<SceneObject> _departed = new();
+    private bool _dispatching;
+
+    public bool IsInside(SceneObject volume, SceneObject other) => IndexOf(volume, other) >= 0;
+
+    /// <summary>Compares the touching sensor contacts with the pairs known so far.</summary>
+    public void Collect(ContactListHead contacts)
+    {
+        _reports.Clear();
+        _entries.Clear();
+        _departed.Clear();
+        var inside = CollectionsMarshal.AsSpan(_inside);
+        for (int i = 0; i < inside.Length; i++) inside[i].Seen = false;
+
+        for (Contact c = contacts.Next; c != contacts; c = c.Next)
+        {
+            if (!c.IsTouching) continue;
+            var a = c.FixtureA;
+            var b = c.FixtureB;
+            if (a.IsSensor == b.IsSensor) continue;
+            if ((a.IsSensor ? a : b).Tag is not ColliderState sensor || (a.IsSensor ? b : a).Tag is not ColliderState solid) continue;
+            var volume = sensor.ReportObject;
+            var other = solid.ReportObject;
+            if (volume == other) continue;
+            int index = IndexOf(volume, other);
+            if (index >= 0)
+            {
+                CollectionsMarshal.AsSpan(_inside)[index].Seen = true;
+                continue;
+            }
+            _inside.Add(new Pair { Volume = volume, Other = other, Seen = true });
+            _entries.Add(new Report(volume, other, true));
+        }
+
+        foreach (var p in _inside)
+            if (!p.Seen) _reports.Add(new Report(p.Volume, p.Other, false));
+        if (_reports.Count > 0) _inside.RemoveAll(static p => !p.Seen);
+        _reports.AddRange(_entries);
+    }
+
+    /// <summary>Sends this step's reports. A report whose pair ended silently while earlier ones ran is dropped.</summary>
+    public void Dispatch(Engine engine)
+    {
+        if (_reports.Count == 0) return;
+        _dispatching = true;
+        try
+        {
+            for (int i = 0; i < _reports.Count; i++)
+            {
+                var r = _reports[i];
+                bool stillValid = r.Entered
+                    ? IndexOf(r.Volume, r.Other) >= 0
+                    : !_departed.Contains(r.Volume) && !_departed.Contains(r.Other);
+                if (!stillValid) continue;
+                engine.DispatchTrigger(r.Volume, r.Other, r.Entered);
+                engine.DispatchTrigger(r.Other, r.Volume, r.Entered);
+            }
+        }
+        finally
+        {
+            _dispatching = false;
+            _reports.Clear();
+        }
+    }
+
+    /// <summary>The volume object left the world: its pairs end without an exit.</summary>
+    public void ForgetVolume(SceneObject volume)
+    {
+        for (int i = _inside.Count - 1; i >= 0; i--)
+            if (_inside[i].Volume == volume) _inside.RemoveAt(i);
+        if (_dispatching) _departed.Add(volume);
+    }
+
+    /// <summary>The body object left the world: its pairs end without an exit.</summary>
+    public void ForgetOther(SceneObject other)
+    {
+        for (int i = _inside.Count - 1; i >= 0; i--)
+            if (_inside[i].Other == other) _inside.RemoveAt(i);
+        if (_dispatching) _departed.Add(other);
+    }
+
+    public void Clear()
+    {
+        _inside.Clear();
+        _reports.Clear();
+        _entries.Clear();
+        _departed.Clear();
+    }
+
+    private int IndexOf(SceneObject volume, SceneObject other)
+    {
+        for (int i = 0; i < _inside.Count; i++)
+            if (_inside[i].Volume == volume && _inside[i].Other == other) return i;
+        return -1;
+    }
+}
