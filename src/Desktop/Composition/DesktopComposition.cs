@@ -1,15 +1,16 @@
 using Cargoway.Desktop.CommandLine;
 using Cargoway.Desktop.Showroom;
+using Cargoway.Game;
 using Cargoway.Platform.Scenes;
+using Cargoway.Platform.Scenes.Loading;
 using Cargoway.Platform.Services;
 
 namespace Cargoway.Desktop.Composition;
 
 /// <summary>
-/// Puts the desktop game together from what exists today: the log in the data folder, an in-memory preference
-/// store, promotions that keep their banner state (or none with --no-ads), recorded analytics, the desktop device
-/// and the scenes built in code. This is the one place to switch to the file store, the offline promotions and
-/// the scene files when they land.
+/// Puts the desktop game together: the shipped services (data folder, log, settings, saved progress, offline
+/// promotions or none with --no-ads, the analytics file, the desktop device), the scene files under content/
+/// and the showroom scene built in code.
 /// </summary>
 public sealed class DesktopComposition
 {
@@ -17,7 +18,6 @@ public sealed class DesktopComposition
     public const string DefaultScene = ShowroomScene.Name;
     /// <summary>The scene --level starts.</summary>
     public const string GamePlayScene = "GamePlay";
-    public const string LogFileName = "cargoway.log";
 
     private DesktopComposition(EngineServices services, ISceneSource scenes, string firstScene, string dataDirectory, string contentDirectory, Action? dismiss)
     {
@@ -40,50 +40,37 @@ public sealed class DesktopComposition
 
     public static DesktopComposition Create(LaunchOptions options)
     {
-        var log = new DiagnosticLog { EchoToStderr = true };
-        string dataDir = DataDirectoryFor(options);
-        try { log.OpenFile(Path.Combine(dataDir, LogFileName)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"cannot write the log file in {dataDir} ({e.Message}); logging to stderr only");
-        }
+        string content = ContentDirectoryFor();
+        var overrides = new Dictionary<string, string>();
+        if (options.NoAds) overrides[SettingNames.AdsEnabled] = "false";
+        if (options.Fullscreen) overrides[SettingNames.Fullscreen] = "true";
+        var services = DesktopServices.Create(content, options.DataDir, overrides);
 
-        IAdvertising ads;
-        Action? dismiss = null;
-        if (options.NoAds) ads = new SilentAdvertising();
-        else
+        Action? dismiss = services.Ads is OfflineAdvertising promotions ? promotions.CloseFullScreen : null;
+        ISceneSource scenes;
+        string fileFirst = DefaultScene;
+        try
         {
-            var promotions = new RecordingAdvertising();
-            ads = promotions;
-            dismiss = promotions.CloseFullScreenAdvert;
+            var files = new SceneFileSource(content, typeof(GamePlay).Assembly);
+            fileFirst = files.FirstScene;
+            scenes = new CompositeSceneSource(files, Showroom());
         }
-
-        var settings = new GameSettings { AdsEnabled = !options.NoAds, Fullscreen = options.Fullscreen };
-        var services = new EngineServices
+        catch (SceneLoadException e)
         {
-            Log = log,
-            Prefs = new InMemoryPreferenceStore(),
-            Ads = ads,
-            Analytics = new RecordingAnalytics(),
-            Device = new DesktopDevice(log),
-            Random = new SeededRandom(),
-            Settings = settings,
-        };
-        var scenes = new CodeSceneSource().Add(ShowroomScene.Name, ShowroomScene.Build);
-        string first = options.Scene ?? (options.Level is not null ? GamePlayScene : DefaultScene);
-        return new DesktopComposition(services, scenes, first, dataDir, ContentDirectoryFor(), dismiss);
+            services.Log.Error($"the scene index could not be read, only the showroom is available: {e.Message}");
+            scenes = Showroom();
+        }
+        string first = options.Scene ?? (options.Level is not null ? GamePlayScene : fileFirst);
+        return new DesktopComposition(services, scenes, first, DataDirectoryFor(options), content, dismiss);
     }
+
+    private static CodeSceneSource Showroom() => new CodeSceneSource().Add(ShowroomScene.Name, ShowroomScene.Build);
 
     /// <summary>--data-dir, else the user's data folder (XDG data home on Linux) under "cargoway".</summary>
     public static string DataDirectoryFor(LaunchOptions options)
-    {
-        if (options.DataDir is { } given) return Path.GetFullPath(given);
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        string root = !string.IsNullOrEmpty(xdg) ? xdg
-            : OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData)
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "cargoway");
-    }
+        => DataFolder.Locate(options.DataDir, Environment.GetEnvironmentVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+            OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData) : null).Path;
 
     /// <summary>The content folder copied beside the program, or the repository's while developing.</summary>
     public static string ContentDirectoryFor()

@@ -4,9 +4,12 @@ using Cargoway.Desktop.Composition;
 using Cargoway.Desktop.Diagnostics;
 using Cargoway.Desktop.Rendering;
 using Cargoway.Desktop.Scripting;
+using Cargoway.Desktop.Sound;
 using Cargoway.Game;
+using Cargoway.Platform.Animation;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Rendering;
+using Cargoway.Platform.Services;
 using Cargoway.Platform.UI;
 using Raylib_cs;
 
@@ -50,6 +53,8 @@ public sealed class DesktopHost
         engine.MasterVolume = _composition.Services.Settings.MasterVolume;
         var ui = engine.GetSystem<UiSystem>();
         engine.GetSystem<RenderWorld>();
+        engine.GetSystem<AnimationSystem>().Controllers =
+            new AnimationControllerCache(_composition.ContentDirectory, new[] { typeof(GamePlay).Assembly });
         if (_options.Level is { } level) LEVELSELECTED.LevelNo = level;
         try { engine.LoadSceneNow(_composition.FirstScene); }
         catch (Exception e)
@@ -74,7 +79,8 @@ public sealed class DesktopHost
             if (_options.Fullscreen) GoFullscreen();
             Raylib.SetTargetFPS(TargetFps);
             using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
-            exitCode = Loop(engine, ui, renderer);
+            using var sound = SoundBackend.Create(log, _composition.ContentDirectory);
+            exitCode = Loop(engine, ui, renderer, sound);
         }
         catch (Exception e)
         {
@@ -93,7 +99,7 @@ public sealed class DesktopHost
         return exitCode;
     }
 
-    private int Loop(Engine engine, UiSystem ui, FrameRenderer renderer)
+    private int Loop(Engine engine, UiSystem ui, FrameRenderer renderer, SoundBackend sound)
     {
         var log = engine.Log;
         var device = engine.Services.Device;
@@ -122,6 +128,8 @@ public sealed class DesktopHost
 
             float dt = _options.Reproducible ? FixedFrameTime : Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
             engine.Step(dt);
+            sound.Update(engine);
+            (engine.Services.Ads as OfflineAdvertising)?.Update(dt);
 
             Raylib.BeginDrawing();
             renderer.Draw(width, height);
