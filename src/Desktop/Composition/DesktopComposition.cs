@@ -1,4 +1,7 @@
 using Cargoway.Desktop.CommandLine;
+using Cargoway.Desktop.Hosting;
+using Cargoway.Desktop.Rendering;
+using Cargoway.Platform.Hosting;
 using Cargoway.Desktop.Showroom;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Services;
@@ -37,6 +40,12 @@ public sealed class DesktopComposition
 
     /// <summary>Closes the full-screen promotion (its close box, Escape); null when the service cannot.</summary>
     public Action? DismissFullScreenPromotion { get; }
+
+    /// <summary>Overlays to add to every frame's draw order (captions, driving widgets), made once the window is open.</summary>
+    public List<Func<Engine, IOverlay>> Overlays { get; } = new();
+
+    /// <summary>Backends that live with the window (sound), see <see cref="IFrameHook"/>.</summary>
+    public List<IFrameHook> FrameHooks { get; } = new();
 
     public static DesktopComposition Create(LaunchOptions options)
     {

@@ -33,6 +33,7 @@ public sealed class DesktopHost
     private readonly FrameInput _devices = new();
     private readonly FrameInput _blocked = new();
     private readonly InputFeeder _feeder = new();
+    private readonly HashSet<(IFrameHook, string)> _failingHooks = new();
     private bool _escapeWasDown;
 
     public DesktopHost(LaunchOptions options, DesktopComposition composition, InputScript? script)
@@ -74,7 +75,13 @@ public sealed class DesktopHost
             if (_options.Fullscreen) GoFullscreen();
             Raylib.SetTargetFPS(TargetFps);
             using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
-            exitCode = Loop(engine, ui, renderer);
+            foreach (var overlay in _composition.Overlays) renderer.AddOverlay(overlay(engine));
+            foreach (var hook in _composition.FrameHooks) Guard(log, hook, "window opened", () => hook.OnWindowOpened(engine));
+            try { exitCode = Loop(engine, ui, renderer); }
+            finally
+            {
+                foreach (var hook in _composition.FrameHooks) Guard(log, hook, "window closing", () => hook.OnWindowClosing(engine));
+            }
         }
         catch (Exception e)
         {
@@ -122,6 +129,7 @@ public sealed class DesktopHost
 
             float dt = _options.Reproducible ? FixedFrameTime : Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
             engine.Step(dt);
+            foreach (var hook in _composition.FrameHooks) Guard(log, hook, "frame stepped", () => hook.OnFrameStepped(engine));
 
             Raylib.BeginDrawing();
             renderer.Draw(width, height);
@@ -155,6 +163,20 @@ public sealed class DesktopHost
         _blocked.Release();
         _blocked.Pointer = raw.Pointer;
         return _blocked;
+    }
+
+    /// <summary>A hook that throws is logged (once until it works again) and the game goes on.</summary>
+    private void Guard(Platform.Services.DiagnosticLog log, IFrameHook hook, string what, Action call)
+    {
+        try
+        {
+            call();
+            _failingHooks.Remove((hook, what));
+        }
+        catch (Exception e)
+        {
+            if (_failingHooks.Add((hook, what))) log.Error($"{hook.GetType().Name} failed on {what}: {e.GetBaseException().Message}");
+        }
     }
 
     private static void GoFullscreen()
