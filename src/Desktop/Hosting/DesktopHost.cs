@@ -43,11 +43,26 @@ public sealed class DesktopHost
         if (script is not null) _script = new InputScriptPlayer(script, composition.Services.Log);
     }
 
-    /// <summary>Runs the game; returns the process exit code (0 done, 1 failed).</summary>
+    /// <summary>Runs the game; returns the process exit code (0 done, 1 failed). The state dump is written on every exit.</summary>
     public int Run()
     {
         var log = _composition.Services.Log;
         var engine = new Engine(_composition.Scenes, _composition.Services);
+        int exitCode = 1;
+        try { exitCode = Start(engine, log); }
+        finally
+        {
+            if (_options.DumpStatePath is { } dump && StateDump.Write(engine, dump) is { } dumpError)
+            {
+                log.Error(dumpError);
+                exitCode = 1;
+            }
+        }
+        return exitCode;
+    }
+
+    private int Start(Engine engine, Platform.Services.DiagnosticLog log)
+    {
         engine.MasterVolume = _composition.Services.Settings.MasterVolume;
         var ui = engine.GetSystem<UiSystem>();
         engine.GetSystem<RenderWorld>();
@@ -56,6 +71,12 @@ public sealed class DesktopHost
         catch (Exception e)
         {
             log.Error($"the scene \"{_composition.FirstScene}\" could not be started: {e.Message}");
+            return 1;
+        }
+        if (!HasDisplay())
+        {
+            // The window library does not survive opening a window with nowhere to show it.
+            log.Error("there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); under a virtual one: xvfb-run -a Cargoway ...");
             return 1;
         }
 
@@ -68,7 +89,6 @@ public sealed class DesktopHost
             log.Error("the window could not be opened (is there a display?)");
             return 1;
         }
-        int exitCode = 0;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
@@ -77,7 +97,7 @@ public sealed class DesktopHost
             using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
             foreach (var overlay in _composition.Overlays) renderer.AddOverlay(overlay(engine));
             foreach (var hook in _composition.FrameHooks) Guard(log, hook, "window opened", () => hook.OnWindowOpened(engine));
-            try { exitCode = Loop(engine, ui, renderer); }
+            try { return Loop(engine, ui, renderer); }
             finally
             {
                 foreach (var hook in _composition.FrameHooks) Guard(log, hook, "window closing", () => hook.OnWindowClosing(engine));
@@ -86,18 +106,12 @@ public sealed class DesktopHost
         catch (Exception e)
         {
             log.Error($"the desktop loop stopped: {e}");
-            exitCode = 1;
+            return 1;
         }
         finally
         {
-            if (_options.DumpStatePath is { } dump && StateDump.Write(engine, dump) is { } dumpError)
-            {
-                log.Error(dumpError);
-                exitCode = 1;
-            }
             Raylib.CloseWindow();
         }
-        return exitCode;
     }
 
     private int Loop(Engine engine, UiSystem ui, FrameRenderer renderer)
@@ -178,6 +192,12 @@ public sealed class DesktopHost
             if (_failingHooks.Add((hook, what))) log.Error($"{hook.GetType().Name} failed on {what}: {e.GetBaseException().Message}");
         }
     }
+
+    /// <summary>Windows and macOS always have a screen; elsewhere an X or Wayland display must be named.</summary>
+    private static bool HasDisplay()
+        => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static void GoFullscreen()
     {
