@@ -43,12 +43,13 @@ public sealed class WorldRenderer
     public void Draw(RenderWorld world, RenderEnvironment env, ViewFrustum frustum)
     {
         _shader.Apply(env, world.MainLight, frustum.Eye);
-        foreach (var b in _batches) b.Clear();
+        for (int i = 0; i < _batches.Length; i++) _batches[i].Clear();
 
         if (world != _staticWorld || world.StaticVersion != _staticVersion) RebuildStatic(world);
-        foreach (var p in _static) Collect(p, frustum);
-        foreach (var r in world.DynamicRenderers)
-            if (!r.IsDestroyed) Collect(Prepare(r), frustum);
+        for (int i = 0; i < _static.Count; i++) Collect(_static[i], frustum);
+        var moving = world.DynamicRenderers;
+        for (int i = 0; i < moving.Count; i++)
+            if (!moving[i].IsDestroyed) Collect(Prepare(moving[i]), frustum);
 
         int drawn = 0;
         int surfaces = _surfaces.Count;
