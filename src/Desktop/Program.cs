@@ -42,11 +42,6 @@ public static class Program
         var composition = DesktopComposition.Create(options);
         try
         {
-            if (!composition.Scenes.Has(composition.FirstScene))
-            {
-                composition.Services.Log.Error($"there is no scene named \"{composition.FirstScene}\" in this build");
-                return ExitFailed;
-            }
             if (options.Demo) composition.Services.Log.Info("--demo: the demo is not in this build yet; starting normally");
             return new DesktopHost(options, composition, script).Run();
         }

@@ -23,12 +23,15 @@ public static class DesktopProcess
         return display ? "display" : null;
     }
 
-    public static Result Run(string workDir, params string[] gameArgs)
+    public static Result Run(string workDir, params string[] gameArgs) => Run(workDir, withDisplay: true, gameArgs);
+
+    /// <summary>Runs the game; without a display it runs with no display named at all.</summary>
+    public static Result Run(string workDir, bool withDisplay, params string[] gameArgs)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         string game = Path.Combine(AppContext.BaseDirectory, "Cargoway.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = workDir };
-        if (Launcher() == "xvfb-run")
+        if (withDisplay && Launcher() == "xvfb-run")
         {
             start.FileName = OnPath("xvfb-run")!;
             foreach (var a in new[] { "-a", "-s", $"-screen 0 {Screen}", dotnet, game }) start.ArgumentList.Add(a);
@@ -45,6 +48,11 @@ public static class DesktopProcess
         start.Environment["ALSA_CONFIG_PATH"] = alsa;
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         start.Environment["XDG_DATA_HOME"] = Path.Combine(workDir, "data");
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
 
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -18,7 +18,7 @@ public class ViewFrustumTests
         var env = new RenderEnvironment { FogEnabled = true, FogDensity = 0.005f };
         var frustum = new ViewFrustum();
         var view = new CameraView(Vector3.Zero, new Vector3(0, 0, 10), Vector3.UnitY, 55);
-        frustum.Set(view, 16f / 9f, 0.3f, ViewFrustum.FarDistance(env, 1500));
+        frustum.Set(view, 1280, 720, 0.3f, ViewFrustum.FarDistance(env, 1500));
         Assert.Equal(seen, frustum.SeesSphere(new Vector3(x, y, z), radius));
     }
 

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Cargoway.Desktop.Rendering;
 using Cargoway.Desktop.Showroom;
+using Cargoway.Platform.UI;
 
 namespace Cargoway.Desktop.Tests;
 
@@ -76,5 +78,62 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("Showroom/Lamps", active);
         Assert.Empty(state.RootElement.GetProperty("errors").EnumerateArray());
         Assert.Equal(8, state.RootElement.GetProperty("frame").GetInt32());
+    }
+
+    /// <summary>The promotions' yellow edge.</summary>
+    private static bool IsPromotionYellow((int R, int G, int B) p) => p.R > 225 && p.G is > 165 and < 215 && p.B < 50;
+
+    /// <summary>Yellow pixels along the top edge of a promotion's place (the lit cab is yellowish too, but not there).</summary>
+    private static int YellowEdge(PngReader png, RectF r)
+        => png.Count((int)r.X, (int)r.Y, (int)r.Right, (int)r.Y + 4, IsPromotionYellow);
+
+    [WindowTheory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]    // --no-ads: the service is there and does nothing
+    public void Banners_show_at_their_places_only_while_promotions_are_on(bool noAds, bool expectBanners)
+    {
+        string shot = Path.Combine(_dir, "banners.png");
+        string script = Path.Combine(_dir, "banners.txt");
+        File.WriteAllText(script, "wait 2\nclick Canvas/Panel/Banners\nwait 2\n");
+        var args = new List<string> { "--scene", ShowroomScene.Name, "--input", script, "--screenshot", shot, "--frames", "5" };
+        if (noAds) args.Add("--no-ads");
+        var run = DesktopProcess.Run(_dir, args.ToArray());
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+
+        var png = PngReader.Load(shot);
+        int top = YellowEdge(png, PromotionLayout.TopBanner(png.Width, png.Height));
+        int bottomLeft = YellowEdge(png, PromotionLayout.BottomLeft(png.Width, png.Height, rectangle: true));
+        if (expectBanners) Assert.True(top > 300 && bottomLeft > 150, $"yellow pixels: top {top}, bottom left {bottomLeft}");
+        else Assert.True(top < 20 && bottomLeft < 20, $"yellow pixels: top {top}, bottom left {bottomLeft}");
+    }
+
+    [WindowFact]
+    public void The_full_screen_promotion_shows_over_everything_when_asked()
+    {
+        string shot = Path.Combine(_dir, "full-up.png");
+        string script = Path.Combine(_dir, "full-up.txt");
+        File.WriteAllText(script, "wait 2\nkey F\nwait 2\n");
+        var run = DesktopProcess.Run(_dir, "--scene", ShowroomScene.Name, "--input", script, "--screenshot", shot, "--frames", "5");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var png = PngReader.Load(shot);
+        int card = YellowEdge(png, PromotionLayout.FullScreenCard(png.Width, png.Height));
+        Assert.True(card > 1000, $"{card} yellow pixels along the card's edge");
+    }
+
+    [WindowFact]
+    public void The_full_screen_promotion_takes_clicks_until_escape_closes_it()
+    {
+        string shot = Path.Combine(_dir, "full.png");
+        string script = Path.Combine(_dir, "full.txt");
+        // The click on Night lands while the promotion shows: the game must not see it.
+        File.WriteAllText(script, "wait 2\nclick Canvas/Panel/FullScreen\nwait 2\nclick Canvas/Panel/Night\nwait 2\nkey Escape\nwait 2\n");
+        var run = DesktopProcess.Run(_dir, "--scene", ShowroomScene.Name, "--input", script, "--screenshot", shot, "--frames", "9");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+
+        var png = PngReader.Load(shot);
+        int card = YellowEdge(png, PromotionLayout.FullScreenCard(png.Width, png.Height));
+        Assert.True(card < 20, $"{card} yellow pixels: the promotion is still up");
+        var sky = png.Mean(700, 10, 1260, 60);
+        Assert.True(sky.B > 150, $"the sky turned to night behind the promotion: {sky}");
     }
 }

@@ -1,5 +1,9 @@
 using Cargoway.Desktop.CommandLine;
+using Cargoway.Desktop.Hosting;
+using Cargoway.Desktop.Rendering;
+using Cargoway.Platform.Hosting;
 using Cargoway.Desktop.Showroom;
+using Cargoway.Desktop.Sound;
 using Cargoway.Game;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Scenes.Loading;
@@ -38,6 +42,12 @@ public sealed class DesktopComposition
     /// <summary>Closes the full-screen promotion (its close box, Escape); null when the service cannot.</summary>
     public Action? DismissFullScreenPromotion { get; }
 
+    /// <summary>Overlays to add to every frame's draw order (captions, driving widgets), made once the window is open.</summary>
+    public List<Func<Engine, IOverlay>> Overlays { get; } = new();
+
+    /// <summary>Backends that live with the window (sound), see <see cref="IFrameHook"/>.</summary>
+    public List<IFrameHook> FrameHooks { get; } = new();
+
     public static DesktopComposition Create(LaunchOptions options)
     {
         string content = ContentDirectoryFor();
@@ -61,7 +71,10 @@ public sealed class DesktopComposition
             scenes = Showroom();
         }
         string first = options.Scene ?? (options.Level is not null ? GamePlayScene : fileFirst);
-        return new DesktopComposition(services, scenes, first, DataDirectoryFor(options), content, dismiss);
+        var composition = new DesktopComposition(services, scenes, first, DataDirectoryFor(options), content, dismiss);
+        composition.FrameHooks.Add(new SoundHook(content));
+        composition.FrameHooks.Add(new PromotionClockHook());
+        return composition;
     }
 
     private static CodeSceneSource Showroom() => new CodeSceneSource().Add(ShowroomScene.Name, ShowroomScene.Build);

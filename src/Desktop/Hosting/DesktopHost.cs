@@ -4,12 +4,10 @@ using Cargoway.Desktop.Composition;
 using Cargoway.Desktop.Diagnostics;
 using Cargoway.Desktop.Rendering;
 using Cargoway.Desktop.Scripting;
-using Cargoway.Desktop.Sound;
 using Cargoway.Game;
 using Cargoway.Platform.Animation;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Rendering;
-using Cargoway.Platform.Services;
 using Cargoway.Platform.UI;
 using Raylib_cs;
 
@@ -36,6 +34,7 @@ public sealed class DesktopHost
     private readonly FrameInput _devices = new();
     private readonly FrameInput _blocked = new();
     private readonly InputFeeder _feeder = new();
+    private readonly HashSet<(IFrameHook, string)> _failingHooks = new();
     private bool _escapeWasDown;
 
     public DesktopHost(LaunchOptions options, DesktopComposition composition, InputScript? script)
@@ -45,11 +44,26 @@ public sealed class DesktopHost
         if (script is not null) _script = new InputScriptPlayer(script, composition.Services.Log);
     }
 
-    /// <summary>Runs the game; returns the process exit code (0 done, 1 failed).</summary>
+    /// <summary>Runs the game; returns the process exit code (0 done, 1 failed). The state dump is written on every exit.</summary>
     public int Run()
     {
         var log = _composition.Services.Log;
         var engine = new Engine(_composition.Scenes, _composition.Services);
+        int exitCode = 1;
+        try { exitCode = Start(engine, log); }
+        finally
+        {
+            if (_options.DumpStatePath is { } dump && StateDump.Write(engine, dump) is { } dumpError)
+            {
+                log.Error(dumpError);
+                exitCode = 1;
+            }
+        }
+        return exitCode;
+    }
+
+    private int Start(Engine engine, Platform.Services.DiagnosticLog log)
+    {
         engine.MasterVolume = _composition.Services.Settings.MasterVolume;
         var ui = engine.GetSystem<UiSystem>();
         engine.GetSystem<RenderWorld>();
@@ -62,6 +76,12 @@ public sealed class DesktopHost
             log.Error($"the scene \"{_composition.FirstScene}\" could not be started: {e.Message}");
             return 1;
         }
+        if (!HasDisplay())
+        {
+            // The window library does not survive opening a window with nowhere to show it.
+            log.Error("there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); under a virtual one: xvfb-run -a Cargoway ...");
+            return 1;
+        }
 
         var settings = _composition.Services.Settings;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -72,34 +92,32 @@ public sealed class DesktopHost
             log.Error("the window could not be opened (is there a display?)");
             return 1;
         }
-        int exitCode = 0;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             if (_options.Fullscreen) GoFullscreen();
             Raylib.SetTargetFPS(TargetFps);
             using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
-            using var sound = SoundBackend.Create(log, _composition.ContentDirectory);
-            exitCode = Loop(engine, ui, renderer, sound);
+            foreach (var overlay in _composition.Overlays) renderer.AddOverlay(overlay(engine));
+            foreach (var hook in _composition.FrameHooks) Guard(log, hook, "window opened", () => hook.OnWindowOpened(engine));
+            try { return Loop(engine, ui, renderer); }
+            finally
+            {
+                foreach (var hook in _composition.FrameHooks) Guard(log, hook, "window closing", () => hook.OnWindowClosing(engine));
+            }
         }
         catch (Exception e)
         {
             log.Error($"the desktop loop stopped: {e}");
-            exitCode = 1;
+            return 1;
         }
         finally
         {
-            if (_options.DumpStatePath is { } dump && StateDump.Write(engine, dump) is { } dumpError)
-            {
-                log.Error(dumpError);
-                exitCode = 1;
-            }
             Raylib.CloseWindow();
         }
-        return exitCode;
     }
 
-    private int Loop(Engine engine, UiSystem ui, FrameRenderer renderer, SoundBackend sound)
+    private int Loop(Engine engine, UiSystem ui, FrameRenderer renderer)
     {
         var log = engine.Log;
         var device = engine.Services.Device;
@@ -128,8 +146,7 @@ public sealed class DesktopHost
 
             float dt = _options.Reproducible ? FixedFrameTime : Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
             engine.Step(dt);
-            sound.Update(engine);
-            (engine.Services.Ads as OfflineAdvertising)?.Update(dt);
+            foreach (var hook in _composition.FrameHooks) Guard(log, hook, "frame stepped", () => hook.OnFrameStepped(engine));
 
             Raylib.BeginDrawing();
             renderer.Draw(width, height);
@@ -164,6 +181,26 @@ public sealed class DesktopHost
         _blocked.Pointer = raw.Pointer;
         return _blocked;
     }
+
+    /// <summary>A hook that throws is logged (once until it works again) and the game goes on.</summary>
+    private void Guard(Platform.Services.DiagnosticLog log, IFrameHook hook, string what, Action call)
+    {
+        try
+        {
+            call();
+            _failingHooks.Remove((hook, what));
+        }
+        catch (Exception e)
+        {
+            if (_failingHooks.Add((hook, what))) log.Error($"{hook.GetType().Name} failed on {what}: {e.GetBaseException().Message}");
+        }
+    }
+
+    /// <summary>Windows and macOS always have a screen; elsewhere an X or Wayland display must be named.</summary>
+    private static bool HasDisplay()
+        => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static void GoFullscreen()
     {

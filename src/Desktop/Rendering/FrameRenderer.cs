@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Cargoway.Desktop.Rendering;
 
 /// <summary>
-/// Draws one frame from the engine's state, in this order: the sky; the world in the drawn camera's view, then the
-/// <see cref="OverlayLayer.World"/> overlays; <see cref="OverlayLayer.AboveWorld"/>; the UI canvases;
+/// Draws one frame from the engine's state, in this order: the world in the drawn camera's view, the sky behind it
+/// (wherever the world left the window empty), the <see cref="OverlayLayer.World"/> overlays; <see cref="OverlayLayer.AboveWorld"/>; the UI canvases;
 /// <see cref="OverlayLayer.AboveCanvas"/>; the promotions; <see cref="OverlayLayer.Top"/>.
 /// Call it between the window's begin and end of drawing, after the engine's step.
 /// </summary>
@@ -64,14 +64,14 @@ public sealed class FrameRenderer : IDisposable
         var context = new OverlayContext(_engine, width, height, Fonts, view);
 
         Raylib.ClearBackground(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
-        _sky.Draw(view, env, width, height);
 
         float far = ViewFrustum.FarDistance(env, FarClip);
         Rlgl.SetClipPlanes(NearClip, far);
-        _frustum.Set(view, width / (float)Math.Max(height, 1), NearClip, far);
+        _frustum.Set(view, width, height, NearClip, far);
         var camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
         if (world is not null) _world.Draw(world, env, _frustum);
+        _sky.Draw(view, env, width, height);
         DrawOverlays(OverlayLayer.World, context);
         Raylib.EndMode3D();
 

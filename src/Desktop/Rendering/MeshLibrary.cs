@@ -3,19 +3,26 @@ using Raylib_cs;
 
 namespace Cargoway.Desktop.Rendering;
 
-/// <summary>The unit primitives uploaded to the GPU once, one mesh per kind.</summary>
+/// <summary>The unit primitives uploaded to the GPU once, one mesh per kind and detail.</summary>
 public sealed unsafe class MeshLibrary : IDisposable
 {
-    private readonly Mesh[] _meshes;
+    public static readonly int Kinds = Enum.GetValues<PrimitiveKind>().Length;
+    public static readonly int Details = Enum.GetValues<MeshDetail>().Length;
+
+    private readonly Mesh[] _meshes = new Mesh[Kinds * Details];
 
     public MeshLibrary()
     {
-        var kinds = Enum.GetValues<PrimitiveKind>();
-        _meshes = new Mesh[kinds.Length];
-        foreach (var kind in kinds) _meshes[(int)kind] = Upload(PrimitiveMeshes.Build(kind));
+        foreach (var kind in Enum.GetValues<PrimitiveKind>())
+            foreach (var detail in Enum.GetValues<MeshDetail>())
+                _meshes[Index(kind, detail)] = Upload(PrimitiveMeshes.Build(kind, detail));
     }
 
-    public Mesh this[PrimitiveKind kind] => _meshes[(int)kind];
+    /// <summary>The mesh of a kind at a detail; kinds without round parts are the same at every detail.</summary>
+    public Mesh this[PrimitiveKind kind, MeshDetail detail = MeshDetail.Near] => _meshes[Index(kind, detail)];
+
+    /// <summary>A number from 0 to Kinds x Details - 1 for each kind and detail.</summary>
+    public static int Index(PrimitiveKind kind, MeshDetail detail) => (int)kind * Details + (int)detail;
 
     private static Mesh Upload(PrimitiveMesh data)
     {

@@ -33,7 +33,7 @@ public sealed class SkyRenderer : IDisposable
         _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
     }
 
-    /// <summary>Draws in 2D, before the world's 3D mode begins.</summary>
+    /// <summary>Draws in the world's 3D mode, after the world (see <see cref="SkyShaderSource"/>).</summary>
     public void Draw(CameraView view, RenderEnvironment env, int width, int height)
     {
         var sky = env.SkyMaterial ?? DefaultSky;
@@ -51,9 +51,11 @@ public sealed class SkyRenderer : IDisposable
         Raylib.SetShaderValue(_shader, _stars, sky.Stars ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _fogOn, env.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(_shader, _fogColor, env.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
+        Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_shader);
         Raylib.DrawRectangle(0, 0, width, height, Color.White);
         Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);

@@ -1,16 +1,21 @@
 namespace Cargoway.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 of the sky, drawn as one rectangle over the whole window behind the world: each pixel works out the
-/// direction it looks in and takes the sky material's gradient there, with stars on a night sky.
+/// GLSL 330 of the sky: one rectangle over the whole window, drawn after the world at the far plane, so the
+/// depth test leaves out every pixel the world already covers before it is shaded. Each remaining pixel works out
+/// the direction it looks in and takes the sky material's gradient there, with stars on a night sky.
 /// </summary>
 public static class SkyShaderSource
 {
     public const string Vertex = """
         #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        in vec3 vertexPosition;        // window pixels, y down
+        uniform vec2 resolution;
+        void main()
+        {
+            vec2 ndc = vec2(vertexPosition.x / resolution.x * 2.0 - 1.0, 1.0 - vertexPosition.y / resolution.y * 2.0);
+            gl_Position = vec4(ndc, 1.0, 1.0);   // on the far plane
+        }
         """;
 
     public const string Fragment = """

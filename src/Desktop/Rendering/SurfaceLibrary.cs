@@ -27,13 +27,13 @@ public sealed unsafe class SurfaceLibrary : IDisposable
         _materials = new Material[names.Count + 1];
         _tiling = new Vector2[names.Count + 1];
         _textures = new Texture2D[names.Count];
-        _materials[0] = NewMaterial(worldShader);
+        _materials[0] = InstancedShader.MaterialFor(worldShader);
         for (int i = 0; i < names.Count; i++)
         {
             var generated = ProceduralTextures.Create(names[i]);
             var texture = Upload(generated);
             _textures[i] = texture;
-            var material = NewMaterial(worldShader);
+            var material = InstancedShader.MaterialFor(worldShader);
             Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, texture);
             _materials[i + 1] = material;
             _tiling[i + 1] = generated.TileMetres;
@@ -57,13 +57,6 @@ public sealed unsafe class SurfaceLibrary : IDisposable
         return 0;
     }
 
-    private static Material NewMaterial(Shader shader)
-    {
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-        return material;
-    }
-
     private static Texture2D Upload(ProceduralTexture t)
     {
         var handle = GCHandle.Alloc(t.Pixels, GCHandleType.Pinned);
@@ -79,7 +72,9 @@ public sealed unsafe class SurfaceLibrary : IDisposable
             };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // Bilinear within the nearest mip level: half the texel reads of blending two levels, and software GL
+            // pays for every read.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
             return texture;
         }
@@ -89,7 +84,6 @@ public sealed unsafe class SurfaceLibrary : IDisposable
     public void Dispose()
     {
         foreach (var t in _textures) Raylib.UnloadTexture(t);
-        // The materials share the world shader and the textures above: free only their own map arrays.
-        foreach (var m in _materials) Raylib.MemFree(m.Maps);
+        foreach (var m in _materials) InstancedShader.Free(m);
     }
 }

@@ -19,6 +19,9 @@ public sealed class ViewFrustum
     /// <summary>Metres from the eye beyond which nothing is drawn.</summary>
     public float VisibleDistance { get; private set; }
 
+    /// <summary>Pixels on screen per metre of size at one metre from the eye (divide by the distance).</summary>
+    public float PixelsPerMetreAtOneMetre { get; private set; }
+
     /// <summary>Where the far clip plane goes for this environment: the fog's reach, or <paramref name="farLimit"/>.</summary>
     public static float FarDistance(RenderEnvironment env, float farLimit)
     {
@@ -28,10 +31,12 @@ public sealed class ViewFrustum
         return MathF.Min(reach, farLimit);
     }
 
-    public void Set(CameraView view, float aspect, float near, float far)
+    public void Set(CameraView view, int widthPixels, int heightPixels, float near, float far)
     {
+        float aspect = widthPixels / (float)Math.Max(heightPixels, 1);
         Eye = view.Position;
         VisibleDistance = far;
+        PixelsPerMetreAtOneMetre = heightPixels / 2f / MathF.Tan(view.FieldOfView * MathF.PI / 360f);
         var lookAt = Matrix4x4.CreateLookAt(view.Position, view.Target, view.Up);
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(view.FieldOfView * MathF.PI / 180f, aspect, near, far);
         var m = lookAt * projection;
@@ -55,6 +60,10 @@ public sealed class ViewFrustum
             if (p.X * centre.X + p.Y * centre.Y + p.Z * centre.Z + p.W < -radius) return false;
         return true;
     }
+
+    /// <summary>How many pixels the radius of a sphere at this place spans on screen, roughly.</summary>
+    public float RadiusInPixels(Vector3 centre, float radius)
+        => radius * PixelsPerMetreAtOneMetre / MathF.Max(Vector3.Distance(centre, Eye), 0.01f);
 
     private static Vector4 Normalise(Vector4 plane)
     {

@@ -6,12 +6,16 @@ using Raylib_cs;
 namespace Cargoway.Desktop.Rendering;
 
 /// <summary>
-/// Draws the mesh renderers with the world shader, one instanced call per mesh kind and surface. Static renderers
-/// are turned into instance matrices once (again only when the set changes); moving ones every frame. Whatever
-/// lies outside the view or beyond the fog's reach is left out before anything reaches the GPU.
+/// Draws the mesh renderers with the world shader, one instanced call per mesh kind, detail and surface. Static
+/// renderers are turned into instance matrices once (again only when the set changes); moving ones every frame.
+/// Whatever lies outside the view or beyond the fog's reach is left out before anything reaches the GPU, and a round
+/// primitive only a few pixels across is drawn with its coarse mesh.
 /// </summary>
 public sealed class WorldRenderer
 {
+    /// <summary>Below this many pixels of radius on screen a round primitive takes its coarse mesh.</summary>
+    public const float FarDetailBelowPixels = 14f;
+
     private readonly MeshLibrary _meshes;
     private readonly SurfaceLibrary _surfaces;
     private readonly WorldShader _shader;
@@ -20,16 +24,15 @@ public sealed class WorldRenderer
     private long _staticVersion = -1;
     private RenderWorld? _staticWorld;
 
-    /// <summary>One primitive ready to draw: its batch, its matrix for the GPU and its bounding sphere.</summary>
-    private readonly record struct Prepared(int Batch, Matrix4x4 Gpu, Vector3 Centre, float Radius);
+    /// <summary>One primitive ready to draw: its batch (at near detail), its matrix for the GPU and its bounding sphere.</summary>
+    private readonly record struct Prepared(int Batch, bool Round, Matrix4x4 Gpu, Vector3 Centre, float Radius);
 
     public WorldRenderer(MeshLibrary meshes, SurfaceLibrary surfaces, WorldShader shader)
     {
         _meshes = meshes;
         _surfaces = surfaces;
         _shader = shader;
-        int kinds = Enum.GetValues<PrimitiveKind>().Length;
-        _batches = new InstanceBatch[kinds * surfaces.Count];
+        _batches = new InstanceBatch[MeshLibrary.Kinds * MeshLibrary.Details * surfaces.Count];
         for (int i = 0; i < _batches.Length; i++) _batches[i] = new InstanceBatch();
     }
 
@@ -40,17 +43,13 @@ public sealed class WorldRenderer
     public void Draw(RenderWorld world, RenderEnvironment env, ViewFrustum frustum)
     {
         _shader.Apply(env, world.MainLight, frustum.Eye);
-        foreach (var b in _batches) b.Clear();
+        for (int i = 0; i < _batches.Length; i++) _batches[i].Clear();
 
         if (world != _staticWorld || world.StaticVersion != _staticVersion) RebuildStatic(world);
-        foreach (var p in _static)
-            if (frustum.SeesSphere(p.Centre, p.Radius)) _batches[p.Batch].Add(p.Gpu);
-        foreach (var r in world.DynamicRenderers)
-        {
-            if (r.IsDestroyed) continue;
-            var p = Prepare(r);
-            if (frustum.SeesSphere(p.Centre, p.Radius)) _batches[p.Batch].Add(p.Gpu);
-        }
+        for (int i = 0; i < _static.Count; i++) Collect(_static[i], frustum);
+        var moving = world.DynamicRenderers;
+        for (int i = 0; i < moving.Count; i++)
+            if (!moving[i].IsDestroyed) Collect(Prepare(moving[i]), frustum);
 
         int drawn = 0;
         int surfaces = _surfaces.Count;
@@ -58,12 +57,23 @@ public sealed class WorldRenderer
         {
             var batch = _batches[i];
             if (batch.Count == 0) continue;
-            int surface = i % surfaces;
-            _shader.SetTiling(_surfaces.Tiling(surface));
-            Raylib.DrawMeshInstanced(_meshes[(PrimitiveKind)(i / surfaces)], _surfaces.Material(surface), batch.Items, batch.Count);
+            int surface = i % surfaces, mesh = i / surfaces;
+            var kind = (PrimitiveKind)(mesh / MeshLibrary.Details);
+            var detail = (MeshDetail)(mesh % MeshLibrary.Details);
+            _shader.SetSurface(surface != 0, _surfaces.Tiling(surface));
+            Raylib.DrawMeshInstanced(_meshes[kind, detail], _surfaces.Material(surface), batch.Items, batch.Count);
             drawn += batch.Count;
         }
         DrawnLastFrame = drawn;
+    }
+
+    private void Collect(in Prepared p, ViewFrustum frustum)
+    {
+        if (!frustum.SeesSphere(p.Centre, p.Radius)) return;
+        int batch = p.Batch;
+        // The far detail's batches sit one surface-row after the near ones.
+        if (p.Round && frustum.RadiusInPixels(p.Centre, p.Radius) < FarDetailBelowPixels) batch += _surfaces.Count;
+        _batches[batch].Add(p.Gpu);
     }
 
     private void RebuildStatic(RenderWorld world)
@@ -85,7 +95,8 @@ public sealed class WorldRenderer
         gpu.M42 = colour.G;
         gpu.M43 = colour.B;
         gpu.M44 = Math.Clamp(r.Emission, 0f, 1f);
-        int batch = (int)r.Kind * _surfaces.Count + _surfaces.IndexOf(r.EffectiveTexture);
-        return new Prepared(batch, gpu, model.Translation, MeshRenderer.RadiusOf(model));
+        int batch = MeshLibrary.Index(r.Kind, MeshDetail.Near) * _surfaces.Count + _surfaces.IndexOf(r.EffectiveTexture);
+        bool round = r.Kind is PrimitiveKind.Cylinder or PrimitiveKind.Sphere or PrimitiveKind.Cone;
+        return new Prepared(batch, round, gpu, model.Translation, MeshRenderer.RadiusOf(model));
     }
 }

@@ -5,17 +5,14 @@ using Raylib_cs;
 namespace Cargoway.Desktop.Rendering;
 
 /// <summary>The world's lighting shader on the GPU, and the uniforms the scene's environment and light set on it.</summary>
-public sealed unsafe class WorldShader : IDisposable
+public sealed class WorldShader : IDisposable
 {
     private readonly int _tileMetres, _lightDirection, _lightColor, _ambientSky, _ambientEquator, _ambientGround,
-        _viewPosition, _fogOn, _fogColor, _fogDensity;
+        _viewPosition, _fogOn, _fogColor, _fogDensity, _textured;
 
     public WorldShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(WorldShaderSource.Vertex, WorldShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the world shader did not compile (see the log above)");
-        // Instanced drawing hands each instance's matrix to the attribute in this slot.
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        Shader = InstancedShader.Load(WorldShaderSource.Vertex, WorldShaderSource.Fragment, "world");
         _tileMetres = Raylib.GetShaderLocation(Shader, "tileMetres");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
@@ -26,6 +23,7 @@ public sealed unsafe class WorldShader : IDisposable
         _fogOn = Raylib.GetShaderLocation(Shader, "fogOn");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _textured = Raylib.GetShaderLocation(Shader, "textured");
     }
 
     public Shader Shader { get; }
@@ -46,8 +44,12 @@ public sealed unsafe class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogDensity, MathF.Max(env.FogDensity, 0), ShaderUniformDataType.Float);
     }
 
-    /// <summary>Sets how a texture repeats over a face (metres per copy; 0 stretches it).</summary>
-    public void SetTiling(Vector2 tileMetres) => Raylib.SetShaderValue(Shader, _tileMetres, tileMetres, ShaderUniformDataType.Vec2);
+    /// <summary>Sets the surface of the next draw: textured or plain, and how a texture repeats (metres per copy; 0 stretches it).</summary>
+    public void SetSurface(bool textured, Vector2 tileMetres)
+    {
+        Raylib.SetShaderValue(Shader, _textured, textured ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _tileMetres, tileMetres, ShaderUniformDataType.Vec2);
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -3,6 +3,9 @@ namespace Cargoway.Desktop.Rendering;
 /// <summary>
 /// GLSL 330 of the world's one lighting shader: a directional main light, hemispheric ambient (sky above,
 /// equator at the sides, ground below) and exponential-squared fog. Every mesh is drawn instanced.
+/// Light depends only on a surface's normal, so it is worked out per vertex (exact on flat faces, smooth on round
+/// ones); fog depends on the distance, which varies across a big ground triangle, so it stays per pixel. Software
+/// GL pays for every pixel's instruction: keep the fragment stage short.
 /// </summary>
 public static class WorldShaderSource
 {
@@ -17,18 +20,21 @@ public static class WorldShaderSource
 
         uniform mat4 mvp;          // view and projection: the model part is the instance matrix
         uniform vec2 tileMetres;   // metres per texture copy along u and v; 0 stretches one copy over the face
+        uniform vec3 lightDirection;   // where the light travels, unit length
+        uniform vec3 lightColor;       // colour times intensity
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
 
         out vec3 fragPosition;
-        out vec3 fragNormal;
         out vec2 fragTexCoord;
-        out vec3 fragTint;
-        out float fragEmission;
+        out vec3 fragTint;     // the instance's colour, lit (or not, as far as it glows)
 
         void main()
         {
             mat4 m = instanceTransform;
-            fragTint = vec3(m[0][3], m[1][3], m[2][3]);
-            fragEmission = m[3][3];
+            vec3 colour = vec3(m[0][3], m[1][3], m[2][3]);
+            float emission = clamp(m[3][3], 0.0, 1.0);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
 
             vec4 world = m * vec4(vertexPosition, 1.0);
@@ -37,7 +43,10 @@ public static class WorldShaderSource
             // Sizes differ per axis: a normal goes through the inverse scale (no shear in our scenes).
             vec3 c0 = m[0].xyz, c1 = m[1].xyz, c2 = m[2].xyz;
             vec3 size = vec3(length(c0), length(c1), length(c2));
-            fragNormal = c0 * (vertexNormal.x / (size.x * size.x)) + c1 * (vertexNormal.y / (size.y * size.y)) + c2 * (vertexNormal.z / (size.z * size.z));
+            vec3 n = normalize(c0 * (vertexNormal.x / (size.x * size.x)) + c1 * (vertexNormal.y / (size.y * size.y)) + c2 * (vertexNormal.z / (size.z * size.z)));
+            vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
+            vec3 light = ambient + lightColor * max(dot(n, -lightDirection), 0.0);
+            fragTint = colour * mix(light, vec3(1.0), emission);
 
             // Which two local axes a face spans follows its normal (see PrimitiveMeshes).
             vec3 an = abs(vertexNormal);
@@ -52,18 +61,11 @@ public static class WorldShaderSource
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec3 fragTint;
-        in float fragEmission;
 
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;   // where the light travels, unit length
-        uniform vec3 lightColor;       // colour times intensity
-        uniform vec3 ambientSky;
-        uniform vec3 ambientEquator;
-        uniform vec3 ambientGround;
+        uniform int textured;          // 0 for plain surfaces: no texture to read
         uniform vec3 viewPosition;
         uniform int fogOn;
         uniform vec3 fogColor;
@@ -73,12 +75,7 @@ public static class WorldShaderSource
 
         void main()
         {
-            vec3 albedo = texture(texture0, fragTexCoord).rgb * fragTint * colDiffuse.rgb;
-            vec3 n = normalize(fragNormal);
-            vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
-            float direct = max(dot(n, -lightDirection), 0.0);
-            vec3 lit = albedo * (ambient + lightColor * direct);
-            vec3 colour = mix(lit, albedo, clamp(fragEmission, 0.0, 1.0));
+            vec3 colour = textured == 1 ? texture(texture0, fragTexCoord).rgb * fragTint : fragTint;
             if (fogOn == 1)
             {
                 float d = length(fragPosition - viewPosition) * fogDensity;

@@ -8,14 +8,15 @@ namespace Cargoway.Desktop.Showroom;
 /// <summary>
 /// A small scene built in code to look at the renderer: grass, a road with a crossing, a gravel yard with a
 /// parking bay, a box truck, trees, cones and street lamps, seen by a fixed camera; and a panel at the top left
-/// with a title and a day and a night button (keys D and N).
+/// with a title, a day and a night button (keys D and N), and buttons for the banners and the full-screen
+/// promotion (keys B and F).
 /// </summary>
 public static class ShowroomScene
 {
     public const string Name = "Showroom";
 
     /// <summary>The panel's place on the 1280 x 720 reference canvas: window pixels on a window of that size.</summary>
-    public static readonly RectF PanelRect = new(24, 24, 320, 180);
+    public static readonly RectF PanelRect = new(24, 24, 320, 250);
 
     public static readonly Rgba PanelColor = new(0.06f, 0.09f, 0.17f, 0.92f);
     public static readonly Rgba CabColor = new(0.93f, 0.42f, 0.08f);
@@ -83,7 +84,9 @@ public static class ShowroomScene
 
         var lighting = new ShowroomLighting { DaySky = daySky, NightSky = nightSky, Sun = light, Lamps = lamps };
         root.AddComponent(lighting);
-        scene.Roots.Add(Canvas(lighting));
+        var promotions = new ShowroomPromotions();
+        root.AddComponent(promotions);
+        scene.Roots.Add(Canvas(lighting, promotions));
         return scene;
     }
 
@@ -115,7 +118,7 @@ public static class ShowroomScene
         return truck;
     }
 
-    private static SceneObject Canvas(ShowroomLighting lighting)
+    private static SceneObject Canvas(ShowroomLighting lighting, ShowroomPromotions promotions)
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -133,25 +136,28 @@ public static class ShowroomScene
         panel.AddChild(title);
         var hint = new SceneObject("Hint");
         hint.AddComponent(UiRect.At(Vector2.Zero, new(20, 52), new(280, 24)));
-        hint.AddComponent(new Label { Text = "Sky: day or night (D, N)", FontSize = 18, Color = new Rgba(0.75f, 0.82f, 0.92f), Alignment = TextAlignment.Left });
+        hint.AddComponent(new Label { Text = "Sky (D, N) and promotions (B, F)", FontSize = 18, Color = new Rgba(0.75f, 0.82f, 0.92f), Alignment = TextAlignment.Left });
         panel.AddChild(hint);
 
-        panel.AddChild(SkyButton("Day", new(20, 96), new Rgba(0.95f, 0.68f, 0.12f), new Rgba(0.1f, 0.08f, 0.02f), "D", lighting, nameof(ShowroomLighting.Day)));
-        panel.AddChild(SkyButton("Night", new(170, 96), new Rgba(0.2f, 0.3f, 0.62f), Rgba.White, "N", lighting, nameof(ShowroomLighting.Night)));
+        var ink = new Rgba(0.1f, 0.08f, 0.02f);
+        panel.AddChild(TextButton("Day", "Day", new(20, 96), new Rgba(0.95f, 0.68f, 0.12f), ink, "D", lighting, nameof(ShowroomLighting.Day)));
+        panel.AddChild(TextButton("Night", "Night", new(170, 96), new Rgba(0.2f, 0.3f, 0.62f), Rgba.White, "N", lighting, nameof(ShowroomLighting.Night)));
+        panel.AddChild(TextButton("Banners", "Banners", new(20, 166), new Rgba(0.78f, 0.8f, 0.84f), ink, "B", promotions, nameof(ShowroomPromotions.Banners)));
+        panel.AddChild(TextButton("FullScreen", "Full screen", new(170, 166), new Rgba(0.78f, 0.8f, 0.84f), ink, "F", promotions, nameof(ShowroomPromotions.FullScreen)));
         return canvas;
     }
 
-    private static SceneObject SkyButton(string name, Vector2 at, Rgba face, Rgba text, string key, ShowroomLighting lighting, string handler)
+    private static SceneObject TextButton(string name, string text, Vector2 at, Rgba face, Rgba ink, string key, Component target, string handler)
     {
         var o = new SceneObject(name);
         o.AddComponent(UiRect.At(Vector2.Zero, at, new(130, 60)));
         o.AddComponent(new Image { Color = face, CornerRadius = 10 });
         var button = o.AddComponent<Button>();
         button.Key = key;
-        button.Bindings.Add(ButtonBinding.Call(lighting, handler));
+        button.Bindings.Add(ButtonBinding.Call(target, handler));
         var label = new SceneObject("Label");
-        label.AddComponent(UiRect.Fill());
-        label.AddComponent(new Label { Text = name, FontSize = 26, Color = text });
+        label.AddComponent(UiRect.Fill(6));
+        label.AddComponent(new Label { Text = text, FontSize = 24, Color = ink });
         o.AddChild(label);
         return o;
     }

@@ -9,25 +9,34 @@ namespace Cargoway.Platform.Rendering;
 /// </summary>
 public static class PrimitiveMeshes
 {
-    /// <summary>Segments around a round primitive: enough to look round, few enough for software drawing.</summary>
-    public const int RoundSlices = 16;
-    /// <summary>Rings from pole to pole of a sphere.</summary>
-    public const int SphereRings = 10;
+    /// <summary>Segments around a round primitive seen close: enough to look round, few enough for software drawing.</summary>
+    public const int NearSlices = 16;
+    /// <summary>Rings from pole to pole of a sphere seen close.</summary>
+    public const int NearRings = 10;
+    /// <summary>Segments and rings of a round primitive seen from afar, a few pixels across.</summary>
+    public const int FarSlices = 8;
+    public const int FarRings = 4;
 
     private const float R = 0.5f;
 
-    public static PrimitiveMesh Build(PrimitiveKind kind) => kind switch
+    public static PrimitiveMesh Build(PrimitiveKind kind, MeshDetail detail = MeshDetail.Near)
     {
-        PrimitiveKind.Box => Box(),
-        PrimitiveKind.Plane => Plane(),
-        PrimitiveKind.Cylinder => Cylinder(),
-        PrimitiveKind.Sphere => Sphere(),
-        PrimitiveKind.Cone => Cone(),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown primitive kind"),
-    };
+        int slices = detail == MeshDetail.Near ? NearSlices : FarSlices;
+        int rings = detail == MeshDetail.Near ? NearRings : FarRings;
+        return kind switch
+        {
+            PrimitiveKind.Box => Box(),
+            PrimitiveKind.Plane => Plane(),
+            PrimitiveKind.Cylinder => Cylinder(slices),
+            PrimitiveKind.Sphere => Sphere(slices, rings),
+            PrimitiveKind.Cone => Cone(slices),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown primitive kind"),
+        };
+    }
 
-    private sealed class Builder
+    private sealed class Builder(int slices)
     {
+        public readonly int Slices = slices;
         private readonly List<float> _p = new(), _n = new(), _t = new();
         private readonly List<ushort> _i = new();
 
@@ -59,13 +68,13 @@ public static class PrimitiveMeshes
         {
             var normal = new Vector3(0, facing, 0);
             var centre = Vertex(new Vector3(0, y, 0), normal, 0.5f, 0.5f);
-            var ring = new ushort[RoundSlices + 1];
-            for (int s = 0; s <= RoundSlices; s++)
+            var ring = new ushort[Slices + 1];
+            for (int s = 0; s <= Slices; s++)
             {
-                var (sin, cos) = MathF.SinCos(s * MathF.Tau / RoundSlices);
+                var (sin, cos) = MathF.SinCos(s * MathF.Tau / Slices);
                 ring[s] = Vertex(new Vector3(cos * R, y, sin * R), normal, 0.5f + cos * 0.5f, 0.5f - sin * 0.5f);
             }
-            for (int s = 0; s < RoundSlices; s++)
+            for (int s = 0; s < Slices; s++)
             {
                 // Angles grow from +X towards +Z: seen from above that turns clockwise.
                 if (facing > 0) Triangle(centre, ring[s + 1], ring[s]);
@@ -78,7 +87,7 @@ public static class PrimitiveMeshes
 
     private static PrimitiveMesh Box()
     {
-        var b = new Builder();
+        var b = new Builder(0);
         b.Face(Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ);
         b.Face(-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
         b.Face(Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
@@ -90,7 +99,7 @@ public static class PrimitiveMeshes
 
     private static PrimitiveMesh Plane()
     {
-        var b = new Builder();
+        var b = new Builder(0);
         var n = Vector3.UnitY;
         var a = b.Vertex(new Vector3(-R, 0, R), n, 0, 1);
         var c = b.Vertex(new Vector3(R, 0, R), n, 1, 1);
@@ -106,15 +115,16 @@ public static class PrimitiveMeshes
     {
         float slope = (r0 - r1) / (y1 - y0);
         bool tip = r1 == 0;
-        for (int s = 0; s < RoundSlices; s++)
+        int slices = b.Slices;
+        for (int s = 0; s < slices; s++)
         {
             // Angles grow from +X towards +Z, which is right to left seen from outside.
-            float t0 = s * MathF.Tau / RoundSlices, t1 = (s + 1) * MathF.Tau / RoundSlices;
+            float t0 = s * MathF.Tau / slices, t1 = (s + 1) * MathF.Tau / slices;
             var (sin0, cos0) = MathF.SinCos(t0);
             var (sin1, cos1) = MathF.SinCos(t1);
             var n0 = new Vector3(cos0, slope, sin0);
             var n1 = new Vector3(cos1, slope, sin1);
-            float u0 = (float)s / RoundSlices, u1 = (float)(s + 1) / RoundSlices;
+            float u0 = (float)s / slices, u1 = (float)(s + 1) / slices;
             var bottom0 = b.Vertex(new Vector3(cos0 * r0, y0, sin0 * r0), n0, u0, 1);
             var bottom1 = b.Vertex(new Vector3(cos1 * r0, y0, sin1 * r0), n1, u1, 1);
             if (tip)
@@ -132,47 +142,47 @@ public static class PrimitiveMeshes
         }
     }
 
-    private static PrimitiveMesh Cylinder()
+    private static PrimitiveMesh Cylinder(int slices)
     {
-        var b = new Builder();
+        var b = new Builder(slices);
         Side(b, -R, R, R, R);
         b.Disc(R, 1);
         b.Disc(-R, -1);
         return b.Build(PrimitiveKind.Cylinder);
     }
 
-    private static PrimitiveMesh Cone()
+    private static PrimitiveMesh Cone(int slices)
     {
-        var b = new Builder();
+        var b = new Builder(slices);
         Side(b, -R, R, R, 0);
         b.Disc(-R, -1);
         return b.Build(PrimitiveKind.Cone);
     }
 
-    private static PrimitiveMesh Sphere()
+    private static PrimitiveMesh Sphere(int slices, int rings)
     {
-        var b = new Builder();
-        var rows = new ushort[SphereRings + 1][];
-        for (int ring = 0; ring <= SphereRings; ring++)
+        var b = new Builder(slices);
+        var rows = new ushort[rings + 1][];
+        for (int ring = 0; ring <= rings; ring++)
         {
-            float polar = ring * MathF.PI / SphereRings; // 0 at the top
+            float polar = ring * MathF.PI / rings; // 0 at the top
             var (sinP, cosP) = MathF.SinCos(polar);
-            rows[ring] = new ushort[RoundSlices + 1];
-            for (int s = 0; s <= RoundSlices; s++)
+            rows[ring] = new ushort[slices + 1];
+            for (int s = 0; s <= slices; s++)
             {
-                var (sin, cos) = MathF.SinCos(s * MathF.Tau / RoundSlices);
+                var (sin, cos) = MathF.SinCos(s * MathF.Tau / slices);
                 var n = new Vector3(cos * sinP, cosP, sin * sinP);
                 if (ring == 0) n = Vector3.UnitY;
-                if (ring == SphereRings) n = -Vector3.UnitY;
-                rows[ring][s] = b.Vertex(n * R, n, (float)s / RoundSlices, (float)ring / SphereRings);
+                if (ring == rings) n = -Vector3.UnitY;
+                rows[ring][s] = b.Vertex(n * R, n, (float)s / slices, (float)ring / rings);
             }
         }
-        for (int ring = 0; ring < SphereRings; ring++)
-            for (int s = 0; s < RoundSlices; s++)
+        for (int ring = 0; ring < rings; ring++)
+            for (int s = 0; s < slices; s++)
             {
                 ushort a = rows[ring][s], c = rows[ring][s + 1], d = rows[ring + 1][s], e = rows[ring + 1][s + 1];
                 if (ring > 0) b.Triangle(a, c, d);
-                if (ring < SphereRings - 1) b.Triangle(c, e, d);
+                if (ring < rings - 1) b.Triangle(c, e, d);
             }
         return b.Build(PrimitiveKind.Sphere);
     }

@@ -58,7 +58,8 @@ public sealed class RenderWorld : IFrameSystem
             pick?.Snap();
             _drawn = pick;
         }
-        foreach (var camera in _cameras.ToArray()) camera.UpdateView(deltaTime);
+        // A camera's update never activates or deactivates one: the list holds still while it is walked.
+        for (int i = 0; i < _cameras.Count; i++) _cameras[i].UpdateView(deltaTime);
     }
 
     /// <summary>Tells the backend that a static renderer has moved or changed its look after all.</summary>

@@ -17,13 +17,13 @@ public class CameraTests
     public void The_drawn_camera_is_the_active_one_with_the_highest_priority(string cameras, string expected)
     {
         var scene = new Scene("Cameras");
-        var specs = cameras.Split(',');
+        var entries = cameras.Split(',');
         using var host = new HeadlessHost(new CodeSceneSource());
         host.Run(scene);
-        foreach (var spec in specs)
+        foreach (var entry in entries)
         {
-            var parts = spec.TrimStart('-').Split(':');
-            var o = new SceneObject(parts[0], active: !spec.StartsWith('-'));
+            var parts = entry.TrimStart('-').Split(':');
+            var o = new SceneObject(parts[0], active: !entry.StartsWith('-'));
             o.AddComponent(new Camera { Priority = int.Parse(parts[1]) });
             host.Engine.Spawn(o);
         }

@@ -5,13 +5,19 @@ namespace Cargoway.Platform.Tests.Rendering;
 
 public class PrimitiveMeshesTests
 {
-    public static TheoryData<PrimitiveKind> Kinds => new(Enum.GetValues<PrimitiveKind>());
+    public static TheoryData<PrimitiveKind, MeshDetail> Kinds()
+    {
+        var data = new TheoryData<PrimitiveKind, MeshDetail>();
+        foreach (var kind in Enum.GetValues<PrimitiveKind>())
+            foreach (var detail in Enum.GetValues<MeshDetail>()) data.Add(kind, detail);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_triangle_winds_counter_clockwise_seen_from_the_side_its_normals_face(PrimitiveKind kind)
+    public void Every_triangle_winds_counter_clockwise_seen_from_the_side_its_normals_face(PrimitiveKind kind, MeshDetail detail)
     {
-        var mesh = PrimitiveMeshes.Build(kind);
+        var mesh = PrimitiveMeshes.Build(kind, detail);
         int drawn = 0;
         for (int t = 0; t < mesh.TriangleCount; t++)
         {
@@ -26,17 +32,21 @@ public class PrimitiveMeshesTests
             Assert.True(Vector3.Dot(centroid, normal) >= -1e-5f, $"{kind} triangle {t} faces inwards");
         }
         Assert.True(drawn >= 2, $"{kind} has {drawn} triangles");
+        if (detail == MeshDetail.Far && kind is not (PrimitiveKind.Box or PrimitiveKind.Plane))
+            Assert.True(mesh.VertexCount < PrimitiveMeshes.Build(kind).VertexCount, $"a far {kind} is no lighter");
     }
 
     [Theory]
-    [InlineData(PrimitiveKind.Box, 1, 1, 1)]
-    [InlineData(PrimitiveKind.Cylinder, 1, 1, 1)]
-    [InlineData(PrimitiveKind.Sphere, 1, 1, 1)]
-    [InlineData(PrimitiveKind.Cone, 1, 1, 1)]
-    [InlineData(PrimitiveKind.Plane, 1, 0, 1)]
-    public void A_primitive_is_one_unit_across_centred_on_its_origin(PrimitiveKind kind, float x, float y, float z)
+    [InlineData(PrimitiveKind.Box, MeshDetail.Near, 1, 1, 1)]
+    [InlineData(PrimitiveKind.Cylinder, MeshDetail.Near, 1, 1, 1)]
+    [InlineData(PrimitiveKind.Sphere, MeshDetail.Near, 1, 1, 1)]
+    [InlineData(PrimitiveKind.Cone, MeshDetail.Near, 1, 1, 1)]
+    [InlineData(PrimitiveKind.Plane, MeshDetail.Near, 1, 0, 1)]
+    [InlineData(PrimitiveKind.Cylinder, MeshDetail.Far, 1, 1, 1)]
+    [InlineData(PrimitiveKind.Sphere, MeshDetail.Far, 1, 1, 1)]
+    public void A_primitive_is_one_unit_across_centred_on_its_origin(PrimitiveKind kind, MeshDetail detail, float x, float y, float z)
     {
-        var mesh = PrimitiveMeshes.Build(kind);
+        var mesh = PrimitiveMeshes.Build(kind, detail);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (int v = 0; v < mesh.VertexCount; v++)
