@@ -1,5 +1,6 @@
 using Cargoway.Desktop.CommandLine;
 using Cargoway.Desktop.Hosting;
+using Cargoway.Desktop.Overlays;
 using Cargoway.Desktop.Rendering;
 using Cargoway.Platform.Hosting;
 using Cargoway.Desktop.Showroom;
@@ -74,6 +75,9 @@ public sealed class DesktopComposition
         var composition = new DesktopComposition(services, scenes, first, DataDirectoryFor(options), content, dismiss);
         composition.FrameHooks.Add(new SoundHook(content));
         composition.FrameHooks.Add(new PromotionClockHook());
+        composition.Overlays.Add(_ => new ParticleOverlay());
+        composition.Overlays.Add(_ => new DrivingControlsOverlay());
+        composition.Overlays.Add(_ => new CaptionOverlay());
         return composition;
     }
 

@@ -22,6 +22,10 @@ public sealed class PromotionOverlay : IOverlay
 
     public OverlayLayer Layer => OverlayLayer.Promotions;
 
+    /// <summary>The bottom-left banner never covers the steering wheel: while the driving controls show, it waits.</summary>
+    private static bool DrivingControlsShown(Platform.Hosting.Engine engine)
+        => engine.TryGetSystem<Platform.Vehicles.DrivingInputSystem>()?.Controls.Any(c => c.IsActiveAndEnabled) ?? false;
+
     public void Draw(OverlayContext context)
     {
         var ads = context.Engine.Services.Ads;
@@ -30,7 +34,7 @@ public sealed class PromotionOverlay : IOverlay
         float s = PromotionLayout.Scale(w, h);
         if (ads.HasTopBanner)
             DrawBanner(context.Fonts, PromotionLayout.TopBanner(w, h), s, "Cargoway: night deliveries are here", "Fifteen routes, one heavy truck");
-        if (ads.BottomLeftBanner is { } kind)
+        if (ads.BottomLeftBanner is { } kind && !DrivingControlsShown(context.Engine))
         {
             bool rectangle = kind == BottomLeftBannerKind.Rectangle;
             DrawBanner(context.Fonts, PromotionLayout.BottomLeft(w, h, rectangle), s,

@@ -18,6 +18,12 @@ public sealed class DrivingInputSystem : IFrameSystem
     /// <summary>The active trucks.</summary>
     public IReadOnlyList<VehicleController> Vehicles => _vehicles;
 
+    /// <summary>The active on-screen driving controls (for the renderer).</summary>
+    public IReadOnlyList<DrivingControls> Controls => _controls;
+
+    /// <summary>The active walking figures (for the renderer).</summary>
+    public IReadOnlyList<WalkingFigure> Walkers => _walkers;
+
     public void Run(Engine engine)
     {
         var input = engine.Input;
