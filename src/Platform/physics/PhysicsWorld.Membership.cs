@@ -186,6 +186,8 @@ public sealed partial class PhysicsWorld
         foreach (var c in body.Colliders)
             if (c.Live is { Fixture: { } f }) f.Shape.Density = f.IsSensor ? 0f : density;
         body.Body.ResetMassData();
+        // With no solid shape to spread it over, the library would make the body weigh 1 kg.
+        if (area <= 0 && body.Body.BodyType == BodyType.Dynamic) body.Body.Mass = mass;
         body.AppliedMass = body.Owner.Mass;
     }
 
