@@ -25,6 +25,9 @@ internal sealed class BodyState
     /// <summary>The object's rotation with its heading taken out (a tilt the physics keeps as it is).</summary>
     public Quaternion Tilt = Quaternion.Identity;
 
+    /// <summary>Half the narrowest width of the body's solid shapes, metres (0 with none).</summary>
+    public float SmallestHalfExtent;
+
     /// <summary>The mass that the shapes' densities were computed for.</summary>
     public float AppliedMass = float.NaN;
 

@@ -13,6 +13,8 @@ public sealed class BoxCollider : Collider
 
     public override float Area => MathF.Abs(Size.X * Size.Z);
 
+    internal override float SmallestHalfExtent => MathF.Max(MathF.Min(MathF.Abs(Size.X), MathF.Abs(Size.Z)) * 0.5f, PhysicsWorld.SmallestExtent);
+
     internal override Shape CreateShape(AetherVector2 centre, float angle, float density)
     {
         float halfWidth = MathF.Max(MathF.Abs(Size.X) * 0.5f, PhysicsWorld.SmallestExtent);

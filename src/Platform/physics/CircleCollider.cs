@@ -11,6 +11,8 @@ public sealed class CircleCollider : Collider
 
     public override float Area => MathF.PI * Radius * Radius;
 
+    internal override float SmallestHalfExtent => MathF.Max(MathF.Abs(Radius), PhysicsWorld.SmallestExtent);
+
     internal override Shape CreateShape(AetherVector2 centre, float angle, float density)
         => new CircleShape(MathF.Max(MathF.Abs(Radius), PhysicsWorld.SmallestExtent), density) { Position = centre };
 }

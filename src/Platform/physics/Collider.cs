@@ -32,6 +32,9 @@ public abstract class Collider : Component
     /// <summary>Area on the plane in square metres (spreads a body's mass over its solid shapes).</summary>
     public abstract float Area { get; }
 
+    /// <summary>Half the shape's narrowest width, metres.</summary>
+    internal abstract float SmallestHalfExtent { get; }
+
     /// <summary>The shape placed at a centre and angle of its body's frame.</summary>
     internal abstract Shape CreateShape(nkast.Aether.Physics2D.Common.Vector2 centre, float angle, float density);
 

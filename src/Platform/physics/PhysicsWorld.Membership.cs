@@ -163,6 +163,8 @@ public sealed partial class PhysicsWorld
     {
         var fixture = body.CreateFixture(shape);
         fixture.IsSensor = state.Owner.IsTrigger;
+        // Volumes make no contacts in the library; the world finds what is in them itself (PhysicsWorld.Volumes).
+        if (fixture.IsSensor) fixture.CollidesWith = Category.None;
         fixture.Friction = Math.Clamp(float.IsFinite(state.Owner.Friction) ? state.Owner.Friction : 0f, 0f, 2f);
         fixture.Restitution = 0f;
         fixture.Tag = state;
@@ -177,9 +179,15 @@ public sealed partial class PhysicsWorld
         foreach (var c in body.Colliders)
             if (!c.IsDestroyed && c.Live is { Fixture.IsSensor: false }) area += MathF.Max(c.Area, SmallestExtent * SmallestExtent);
         float density = area > 0 ? mass / area : 0f;
+        float smallest = float.MaxValue;
+        foreach (var c in body.Colliders)
+            if (!c.IsDestroyed && c.Live is { Fixture.IsSensor: false }) smallest = MathF.Min(smallest, c.SmallestHalfExtent);
+        body.SmallestHalfExtent = smallest == float.MaxValue ? 0f : smallest;
         foreach (var c in body.Colliders)
             if (c.Live is { Fixture: { } f }) f.Shape.Density = f.IsSensor ? 0f : density;
         body.Body.ResetMassData();
+        // With no solid shape to spread it over, the library would make the body weigh 1 kg.
+        if (area <= 0 && body.Body.BodyType == BodyType.Dynamic) body.Body.Mass = mass;
         body.AppliedMass = body.Owner.Mass;
     }
 

@@ -14,15 +14,15 @@ namespace Cargoway.Platform.Physics;
 ///   instead of piling up steps. Time scale 0 adds nothing, so the world stands still.
 /// - One step: bodies pick up what code changed on their objects (drag, mass, kind, a dynamic body's object
 ///   moved: it is put there at rest); fixed-step handlers apply forces (vehicles, the walking figure); the
-///   library steps; dynamic bodies write their pose back; trigger entries and exits are collected from the
-///   contacts and only then dispatched, so no game code ever runs while the library is inside its step.
+///   library steps; dynamic bodies write their pose back; the volumes each dynamic body overlaps are found, and
+///   only then are the entries and exits dispatched, so no game code ever runs while the library is inside its step.
 /// - Membership: bodies and colliders join in their OnActivated and leave in their OnDeactivated, so inactive
 ///   level groups take no part even where they overlap in space. A collider waits for its rigid body; one with no
 ///   rigid body above it is fixed scenery on a shared static ground body.
 /// - Kinematic bodies are given, once per frame, the velocity that brings them to their object's pose by the
 ///   frame's last step, so they push what they meet instead of jumping through it.
-/// - The library makes no contact between two bodies of which neither is dynamic: whatever must trip a volume
-///   (trucks, the walking figure) is dynamic.
+/// - Only dynamic bodies trip volumes (as with the library's own sensors): whatever must trip a volume (trucks,
+///   the walking figure) is dynamic.
 /// </summary>
 public sealed partial class PhysicsWorld : IFrameSystem
 {
@@ -41,6 +41,11 @@ public sealed partial class PhysicsWorld : IFrameSystem
     // A kinematic body whose object jumps farther than this within one frame is put there, not swept (m).
     private const float KinematicJumpMetres = 5f;
 
+    // Continuous collision (the library's sweep for fast bodies) is only needed when a body moves more than this share
+    // of its smallest half extent in a step: slower, a plain step cannot carry it through even the thinnest wall.
+    // The sweep builds new vertex lists for every wall near the body, so it is switched off where it is not needed.
+    private const float SweepAboveHalfExtentShare = 0.5f;
+
     // Differences below these between an object's pose and the pose last written to it are rounding (m; |dot|).
     private const float MoveToleranceMetres = 1e-3f;
     private const float MoveToleranceDot = 1f - 1e-6f;
@@ -57,6 +62,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
     public PhysicsWorld()
     {
         _ground = _world.CreateBody(AetherVector2.Zero, 0f, BodyType.Static);
+        _onNearbyShape = OnNearbyShape;
     }
 
     public FramePhase Phase => FramePhase.Physics;
@@ -116,7 +122,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         _world.Step(dt);
         WriteBack();
         StepCount++;
-        _triggers.Collect(_world.ContactList);
+        ScanVolumes();
         _triggers.Dispatch(engine);
     }
 
@@ -172,6 +178,8 @@ public sealed partial class PhysicsWorld : IFrameSystem
             switch (rb.Kind)
             {
                 case BodyKind.Dynamic:
+                    float travel = body.LinearVelocity.Length() * FixedStepSeconds;
+                    body.IgnoreCCD = travel < SweepAboveHalfExtentShare * s.SmallestHalfExtent;
                     var obj = rb.Object;
                     var position = obj.Position;
                     var rotation = obj.Rotation;

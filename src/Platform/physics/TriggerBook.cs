@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Scenes;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Cargoway.Platform.Physics;
 
@@ -10,12 +9,12 @@ namespace Cargoway.Platform.Physics;
 ///
 /// A pair is (volume object, other object): the object of the trigger collider, and the object of the rigid body
 /// whose solid shape touches it (or of the scenery collider). However many shapes of a truck touch a volume, the
-/// pair exists once, so the truck enters once. Pairs are rebuilt from the library's touching contacts after each
-/// step: new pairs are entries, pairs no longer touching are exits. Two volumes do not trip each other.
+/// pair exists once, so the truck enters once. After each step the world says which pairs overlap: new pairs are
+/// entries, pairs no longer overlapping are exits. Two volumes do not trip each other.
 ///
 /// Reports of a step go out after it in a fixed order: the exits first (in the order the pairs were entered), then
-/// the entries (in the library's contact order), each to the volume object's components first and then to the other
-/// object's. Exits go first so a truck that moves from one volume into a touching one in a single step ends up
+/// the entries (in the order they were found: bodies in the order they joined, then their shapes, then the nearby
+/// volumes), each to the volume object's components first and then to the other object's. Exits go first so a truck that moves from one volume into a touching one in a single step ends up
 /// with the second one's effect.
 /// </summary>
 internal sealed class TriggerBook
@@ -37,35 +36,32 @@ internal sealed class TriggerBook
 
     public bool IsInside(SceneObject volume, SceneObject other) => IndexOf(volume, other) >= 0;
 
-    /// <summary>Compares the touching sensor contacts with the pairs known so far.</summary>
-    public void Collect(ContactListHead contacts)
+    /// <summary>Starts a new look at which pairs overlap.</summary>
+    public void BeginScan()
     {
         _reports.Clear();
         _entries.Clear();
         _departed.Clear();
         var inside = CollectionsMarshal.AsSpan(_inside);
         for (int i = 0; i < inside.Length; i++) inside[i].Seen = false;
+    }
 
-        for (Contact c = contacts.Next; c != contacts; c = c.Next)
+    /// <summary>A shape of the other object overlaps a shape of the volume object (said once per shape pair).</summary>
+    public void Touch(SceneObject volume, SceneObject other)
+    {
+        int index = IndexOf(volume, other);
+        if (index >= 0)
         {
-            if (!c.IsTouching) continue;
-            var a = c.FixtureA;
-            var b = c.FixtureB;
-            if (a.IsSensor == b.IsSensor) continue;
-            if ((a.IsSensor ? a : b).Tag is not ColliderState sensor || (a.IsSensor ? b : a).Tag is not ColliderState solid) continue;
-            var volume = sensor.ReportObject;
-            var other = solid.ReportObject;
-            if (volume == other) continue;
-            int index = IndexOf(volume, other);
-            if (index >= 0)
-            {
-                CollectionsMarshal.AsSpan(_inside)[index].Seen = true;
-                continue;
-            }
-            _inside.Add(new Pair { Volume = volume, Other = other, Seen = true });
-            _entries.Add(new Report(volume, other, true));
+            CollectionsMarshal.AsSpan(_inside)[index].Seen = true;
+            return;
         }
+        _inside.Add(new Pair { Volume = volume, Other = other, Seen = true });
+        _entries.Add(new Report(volume, other, true));
+    }
 
+    /// <summary>Pairs not touched in this look have been left; the reports are ready to dispatch.</summary>
+    public void EndScan()
+    {
         foreach (var p in _inside)
             if (!p.Seen) _reports.Add(new Report(p.Volume, p.Other, false));
         if (_reports.Count > 0) _inside.RemoveAll(static p => !p.Seen);

@@ -33,7 +33,10 @@ public partial class VehicleController : Component, IFixedStepHandler
     /// <summary>The drive model's numbers.</summary>
     public TruckTuning Tuning = new();
 
-    private readonly AutomaticGearbox _gearbox = new();
+    private static readonly string[] GearNames = { "N", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12" };
+
+    // Made anew on wake: a truck copied from a template must not share its template's gearbox.
+    private AutomaticGearbox _gearbox = new();
     private RigidBody? _body;
     private DriverInput _playerInput;
     private long _playerInputFrame = -1;
@@ -54,7 +57,7 @@ public partial class VehicleController : Component, IFixedStepHandler
     public int Gear => _gearbox.Gear;
 
     /// <summary>"R" in reverse, else the gear's number.</summary>
-    public string GearLabel => Gear < 0 ? "R" : Gear.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string GearLabel => Gear < 0 ? "R" : Gear < GearNames.Length ? GearNames[Gear] : Gear.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Engine revs as the rev counter shows them, rpm.</summary>
     public float Revs { get; private set; }
@@ -77,6 +80,8 @@ public partial class VehicleController : Component, IFixedStepHandler
         _playerInput = input.Clamped();
         _playerInputFrame = Engine.Clock.Frame;
     }
+
+    protected internal override void OnWake() => _gearbox = new AutomaticGearbox();
 
     protected internal override void OnActivated()
     {

@@ -157,4 +157,32 @@ public class TriggerVolumeTests
         Assert.Empty(host.Get<TriggerRecorder>("Puck").Reports);
         Assert.Empty(host.Get<TriggerRecorder>("Level4/V1").Reports);
     }
+
+    [Theory]
+    // A volume 4 m square turned 45 degrees at the origin: its corners lie 2.83 m out along the axes, and its
+    // bounding box reaches 2.83 m each way, so a body off its edges at the diagonal is in the box but not the volume.
+    [InlineData("box", 2.1f, 2.1f, false)]  // a 1 m box 0.26 m off the diagonal edge: bounding boxes overlap, shapes do not
+    [InlineData("box", 1.5f, 1.5f, true)]
+    [InlineData("box", 3.2f, 0f, true)]     // reaching the corner on the axis
+    [InlineData("box", 3.4f, 0f, false)]
+    [InlineData("disc", 2.0f, 2.0f, false)] // a 0.5 m disc 0.83 m off the edge
+    [InlineData("disc", 1.6f, 1.6f, true)]
+    [InlineData("disc", 3.2f, 0f, true)]    // 0.37 m from the corner
+    [InlineData("disc", 3.4f, 0f, false)]
+    public void A_volume_reports_a_body_only_where_their_shapes_overlap(string shape, float x, float y, bool expectEntry)
+    {
+        using var host = Run(s =>
+        {
+            s.Roots.Add(Box("V1", Vector2.Zero, 4, 4, trigger: true, headingDegrees: 45));
+            var body = shape == "disc" ? Puck("Body", new Vector2(x, y)) : Box("Body", new Vector2(x, y), 1, 1);
+            if (shape == "box")
+            {
+                body.AddComponent(new RigidBody { Mass = 80 });
+                body.AddComponent(new TriggerRecorder());
+            }
+            s.Roots.Add(body);
+        });
+        host.Step(3);
+        Assert.Equal(expectEntry ? new[] { "+V1" } : Array.Empty<string>(), host.Get<TriggerRecorder>("Body").Reports);
+    }
 }

@@ -159,4 +159,31 @@ public class TruckDriveTests
         }
         Assert.Equal(DriveOnce(), DriveOnce());
     }
+
+    [Fact]
+    public void Copies_of_a_truck_template_each_drive_on_their_own()
+    {
+        using var host = Run(s =>
+        {
+            var template = TruckFixture.Truck("TruckTemplate", Vector2.Zero, headingDegrees: 90);
+            template.SetActive(false);
+            s.Roots.Add(template);
+        });
+        var template = host.Find("TruckTemplate");
+        var first = host.Engine.Instantiate(template, GroundPlane.ToWorld(new Vector2(0, 0)), Cargoway.Platform.Scenes.Rotations.FromHeadingDegrees(90));
+        var second = host.Engine.Instantiate(template, GroundPlane.ToWorld(new Vector2(0, 20)), Cargoway.Platform.Scenes.Rotations.FromHeadingDegrees(90));
+        first.SetActive(true);
+        second.SetActive(true);
+        var backing = first.GetComponent<VehicleController>()!;
+        var pulling = second.GetComponent<VehicleController>()!;
+        backing.Pilot = new TruckFixture.Script { Controls = new DriverInput(0, 0, 1) };
+        pulling.Pilot = new TruckFixture.Script { Controls = new DriverInput(0, 1, 0) };
+        host.Step((int)(3 * Seconds));
+
+        Assert.Equal("R", backing.GearLabel);
+        Assert.True(backing.Speed < -0.5f);
+        Assert.NotEqual("R", pulling.GearLabel);
+        Assert.True(pulling.Speed > 3f);
+        Assert.NotSame(backing.Body, pulling.Body);
+    }
 }
