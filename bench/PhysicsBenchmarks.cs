@@ -16,7 +16,7 @@ namespace Cargoway.Bench;
 /// </summary>
 // In process: the bench project's assembly name differs from its project file name, which the default
 // toolchain needs to match to generate its runner.
-[InProcess]
+
 [MemoryDiagnoser]
 [MedianColumn, Q1Column, Q3Column, MinColumn, MaxColumn]
 public class PhysicsBenchmarks
