@@ -42,7 +42,6 @@ public static class Program
         var composition = DesktopComposition.Create(options);
         try
         {
-            if (options.Demo) composition.Services.Log.Info("--demo: the demo is not in this build yet; starting normally");
             return new DesktopHost(options, composition, script).Run();
         }
         finally

@@ -15,7 +15,7 @@ public static class Usage
           --dump-state FILE   on exit, write the saved values, active objects, level index and logged errors as JSON
           --fullscreen        open full screen
           --no-ads            switch promotions off
-          --demo              play the demo
+          --demo              let the game play its open levels by itself, one after another
           --help              print this text
 
         Exit codes: 0 done, 1 failed while running, 2 bad command line.

@@ -7,6 +7,7 @@ using Cargoway.Desktop.Scripting;
 using Cargoway.Game;
 using Cargoway.Platform.Animation;
 using Cargoway.Platform.Hosting;
+using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Rendering;
 using Cargoway.Platform.UI;
 using Raylib_cs;
@@ -76,6 +77,7 @@ public sealed class DesktopHost
             log.Error($"the scene \"{_composition.FirstScene}\" could not be started: {e.Message}");
             return 1;
         }
+        if (_options.Demo) engine.Spawn(new SceneObject("Demo")).AddComponent<DemoPilot>();
         if (!HasDisplay())
         {
             // The window library does not survive opening a window with nowhere to show it.

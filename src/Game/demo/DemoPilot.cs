@@ -1,0 +1,187 @@
+using Cargoway.Platform.Scenes;
+using Cargoway.Platform.UI;
+using Cargoway.Platform.Vehicles;
+
+namespace Cargoway.Game;
+
+/// <summary>
+/// Plays the game by itself, as a player would, for the demo mode and the end-to-end tests: on the main menu
+/// it presses Play, the mode and the first open level it has not played yet; in a level it lets the intro run,
+/// walks the companion to the truck, presses the engine start, drives each route of the level with the
+/// autopilot, and presses Next on the completion panel (Restart on the failure panel). It lives across scene
+/// loads. A level it cannot drive (no route) is left through the pause panel's Home.
+///
+/// Levels mark their routes with objects named "Route", "Route2", ... in their level group, each holding its
+/// waypoints as children in order; an optional "WalkRoute" does the same for the walk to the truck.
+/// </summary>
+public sealed class DemoPilot : Component
+{
+    // Seconds of real time between two presses, so that a watcher sees each panel.
+    public float PressDelay = 1.2f;
+    /// <summary>Seconds a level may take before the demo gives up on it and goes home.</summary>
+    public float LevelTimeout = 240f;
+    /// <summary>Levels to play, in order; the demo plays those it can open and then starts over.</summary>
+    public int LevelCount = 15;
+
+    private readonly HashSet<int> _played = new();
+    private double _nextActionAt;
+    private double _levelStartedAt = -1;
+    private string _scene = "";
+    private TruckAutopilot? _driver;
+    private int _routeIndex;
+    private bool _walkStarted;
+
+    /// <summary>Levels finished (completion panel reached) in this run.</summary>
+    public int LevelsCompleted { get; private set; }
+
+    /// <summary>What the demo did last, for a watcher and for tests.</summary>
+    public string LastAction { get; private set; } = "";
+
+    protected override void OnWake() => Engine.KeepAcrossLoads(Object);
+
+    protected override void OnFrame()
+    {
+        var scene = Engine.CurrentScene;
+        if (scene is null) return;
+        if (scene.Name != _scene) EnterScene(scene.Name);
+        if (Engine.Clock.UnscaledTime < _nextActionAt) return;
+        switch (scene.Name)
+        {
+            case "Main menu": OnMenu(); break;
+            case "GamePlay": OnLevel(); break;
+        }
+    }
+
+    private void EnterScene(string name)
+    {
+        _scene = name;
+        _driver = null;
+        _routeIndex = 0;
+        _walkStarted = false;
+        _levelStartedAt = Engine.Clock.UnscaledTime;
+        _nextActionAt = Engine.Clock.UnscaledTime + PressDelay;
+    }
+
+    // ---- the menu ------------------------------------------------------------------------------
+
+    private void OnMenu()
+    {
+        var menu = FindComponent<MainMenu>();
+        if (menu?.MainmenuPanel is null) return;
+        int? level = NextLevel();
+        if (level is null) { _played.Clear(); level = NextLevel(); }
+        if (level is null) return;
+        if (Press(nameof(LEVELSELECTED.SelectLevels), level)) { _played.Add(level.Value); return; }
+        string mode = level < 10 ? nameof(MainMenu.draving) : nameof(MainMenu.imposible);
+        if (Press(mode) || Press(nameof(MainMenu.Play))) return;
+    }
+
+    /// <summary>The first level not played yet whose button is open (interactable), or null.</summary>
+    private int? NextLevel()
+    {
+        for (int i = 0; i < LevelCount; i++)
+            if (!_played.Contains(i) && FindButton(nameof(LEVELSELECTED.SelectLevels), i) is { Interactable: true })
+                return i;
+        return null;
+    }
+
+    // ---- a level -------------------------------------------------------------------------------
+
+    private void OnLevel()
+    {
+        var game = FindComponent<GamePlay>();
+        if (game is null) return;
+        if (game.Complete is { ActiveInHierarchy: true })
+        {
+            if (Press(nameof(GamePlay.Next))) { LevelsCompleted++; _played.Add(LEVELSELECTED.LevelNo); }
+            return;
+        }
+        if (game.Faildp is { ActiveInHierarchy: true }) { Press(nameof(GamePlay.Restart)); return; }
+        if (game.laodingpanel is { ActiveInHierarchy: true }) return;
+
+        var group = LevelGroup(game);
+        if (group is null || Engine.Clock.UnscaledTime - _levelStartedAt > LevelTimeout || FindRoute(group, 0) is null)
+        {
+            GoHome();
+            return;
+        }
+        if (game.morvekplyear is { ActiveInHierarchy: true } walker) { Walk(walker, group); return; }
+        if (game.StartEngine is { ActiveInHierarchy: true }) { Press(nameof(GamePlay.StartE)); return; }
+        if (game.Controller is { ActiveInHierarchy: true }) Drive(game, group);
+    }
+
+    private void Walk(SceneObject walker, SceneObject group)
+    {
+        if (_walkStarted) return;
+        var pilot = walker.GetComponent<WalkingAutopilot>() ?? walker.AddComponent<WalkingAutopilot>();
+        var points = group.Find("WalkRoute") is { } route
+            ? route.Children.Select(c => c.Position).ToList()
+            : TaggedIn(group, "door1").Concat(TaggedIn(group, "start")).Select(o => o.Position).ToList();
+        pilot.WalkThrough(points);
+        _walkStarted = true;
+        LastAction = "walking to the truck";
+    }
+
+    private void Drive(GamePlay game, SceneObject group)
+    {
+        var truck = game.TruckPlayer2 is { ActiveInHierarchy: true } second ? second : game.TruckPlayer1;
+        if (truck is null) return;
+        if (_driver is not null && !_driver.Arrived && !_driver.GaveUp && _driver.Object == truck) return;
+        if (_driver is not null) _routeIndex++;
+        var route = FindRoute(group, _routeIndex);
+        if (route is null) return; // waiting for the finish to take over
+        _driver = truck.GetComponent<TruckAutopilot>() ?? truck.AddComponent<TruckAutopilot>();
+        _driver.DriveWhileActive = game.Controller;
+        _driver.DriveThrough(route.Children.Select(c => c.Position));
+        LastAction = $"driving {route.Name}";
+    }
+
+    private void GoHome()
+    {
+        if (Press(nameof(GamePlay.Home))) return;
+        Press(nameof(GamePlay.pause));
+    }
+
+    private static SceneObject? LevelGroup(GamePlay game)
+    {
+        int i = LEVELSELECTED.LevelNo;
+        return game.Levels is { } levels && i >= 0 && i < levels.Count && levels[i] is { ActiveInHierarchy: true } g ? g : null;
+    }
+
+    private static SceneObject? FindRoute(SceneObject group, int index)
+        => group.Find(index == 0 ? "Route" : $"Route{index + 1}");
+
+    private static IEnumerable<SceneObject> TaggedIn(SceneObject group, string tag)
+        => group.SelfAndDescendants().Where(o => o.ActiveInHierarchy && o.Tag == tag);
+
+    // ---- buttons -------------------------------------------------------------------------------
+
+    /// <summary>Presses the first shown button bound to this handler (with this argument); true if it took the press.</summary>
+    private bool Press(string handler, int? argument = null)
+    {
+        var button = FindButton(handler, argument, shownOnly: true);
+        if (button is null || !button.Press()) return false;
+        LastAction = argument is null ? handler : $"{handler}({argument})";
+        _nextActionAt = Engine.Clock.UnscaledTime + PressDelay;
+        return true;
+    }
+
+    private Button? FindButton(string handler, int? argument, bool shownOnly = false)
+    {
+        foreach (var o in Engine.AllObjects())
+        {
+            if (shownOnly && !o.ActiveInHierarchy) continue;
+            if (o.GetComponent<Button>() is not { } b) continue;
+            foreach (var binding in b.Bindings)
+                if (!binding.IsSelfHide && binding.Handler == handler && binding.Argument == argument) return b;
+        }
+        return null;
+    }
+
+    private T? FindComponent<T>() where T : Component
+    {
+        foreach (var o in Engine.AllObjects())
+            if (o.GetComponent<T>() is { } c) return c;
+        return null;
+    }
+}
