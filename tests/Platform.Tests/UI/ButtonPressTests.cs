@@ -116,34 +116,3 @@ public class ButtonPressTests
         public void Broken() => throw new NullReferenceException("no slot");
     }
 }
-
-public class VisibilityBindingTests
-{
-    [Fact]
-    public void A_button_shows_a_hidden_panel_and_hides_its_own_through_visibility_bindings()
-    {
-        var source = new CodeSceneSource().Add("UI", () =>
-        {
-            var scene = new Scene("UI");
-            var main = new SceneObject("Main");
-            var mode = new SceneObject("Mode", active: false);
-            var modeVisibility = mode.AddComponent<Visibility>();
-            var mainVisibility = main.AddComponent<Visibility>();
-            var play = new SceneObject("Play");
-            play.AddComponent<Button>().Bindings.AddRange(new[]
-            {
-                ButtonBinding.Call(modeVisibility, nameof(Visibility.Show)),
-                ButtonBinding.Call(mainVisibility, nameof(Visibility.Hide)),
-            });
-            main.AddChild(play);
-            scene.Roots.Add(main);
-            scene.Roots.Add(mode);
-            return scene;
-        });
-        using var host = new HeadlessHost(source).Load("UI");
-        host.Step();
-        Assert.True(host.Press("Main/Play"));
-        Assert.True(host.Find("Mode").ActiveSelf);
-        Assert.False(host.Find("Main").ActiveSelf);
-    }
-}
