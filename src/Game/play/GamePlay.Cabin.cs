@@ -1,6 +1,5 @@
 using Cargoway.Platform.Rendering;
 using Cargoway.Platform.Timing;
-using Cargoway.Platform.Vehicles;
 using static Cargoway.Game.SceneLookup;
 
 namespace Cargoway.Game;
@@ -126,17 +125,9 @@ public partial class GamePlay
     public void wife() => Engine.Services.Ads?.ShowFullScreenAdvert();
 
     /// <summary>Saves the steering wheel for the next levels; the mode markers change only at the next level start.</summary>
-    public void SteeringControl()
-    {
-        Engine.Services.Prefs.SetInt(prefs.Control, prefs.SteeringWheel);
-        Engine.Vehicles.InputMode = MobileInputMode.SteeringWheel;
-    }
+    public void SteeringControl() => ControlChoice.Store(Engine, prefs.SteeringWheel);
 
-    public void ScreenTouch()
-    {
-        Engine.Services.Prefs.SetInt(prefs.Control, prefs.TouchButtons);
-        Engine.Vehicles.InputMode = MobileInputMode.TouchButtons;
-    }
+    public void ScreenTouch() => ControlChoice.Store(Engine, prefs.TouchButtons);
 
     private IEnumerator<Wait> sound()
     {

@@ -1,5 +1,4 @@
 using Cargoway.Platform.UI;
-using Cargoway.Platform.Vehicles;
 
 namespace Cargoway.Game;
 
@@ -15,17 +14,9 @@ public partial class MainMenu
     /// <inheritdoc cref="imposible"/>
     public void draving() => SetCanvasToMatchWidthOrHeight();
 
-    public void SteeringControl()
-    {
-        Engine.Services.Prefs.SetInt(prefs.Control, prefs.SteeringWheel);
-        Engine.Vehicles.InputMode = MobileInputMode.SteeringWheel;
-    }
+    public void SteeringControl() => ControlChoice.Store(Engine, prefs.SteeringWheel);
 
-    public void ScreenTouch()
-    {
-        Engine.Services.Prefs.SetInt(prefs.Control, prefs.TouchButtons);
-        Engine.Vehicles.InputMode = MobileInputMode.TouchButtons;
-    }
+    public void ScreenTouch() => ControlChoice.Store(Engine, prefs.TouchButtons);
 
     /// <summary>Starting a level pauses the menu music.</summary>
     public void Play() => MenuMusic.Assigned().Pause();
