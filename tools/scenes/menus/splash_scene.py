@@ -1,0 +1,42 @@
+"""The splash scene: the game's logo, then a black panel (a full-screen promotion comes with it), then the
+loading panel; the splash controller loads the main menu 11 s after the start. Analytics hears of the start here.
+"""
+
+from prefabs import TRUCK_EMBLEM, place_loading_panel
+from theme import ACCENT, BACKGROUND, BLACK, MUTED, TEXT
+from ui import BOTTOM, BOTTOM_LEFT, BOTTOM_RIGHT, CENTRE, fill, image, label, obj, place, rect, rect_fields, shadowed_label
+
+CANVAS = "Canvas"
+LOGO = CANVAS + "/Logo"
+BLACK_PANEL = CANVAS + "/BlackPanel"
+LOADING = CANVAS + "/LoadingPanel"
+
+GLOW = [0.96, 0.62, 0.17, 0.1]
+
+
+def logo():
+    title = shadowed_label("Title", "CARGOWAY", 132, TEXT, CENTRE, (0, 70), (1000, 150), offset=4, bold=True)
+    return obj("Logo", [fill()], [
+        # A warm glow low on the screen, like a sunrise behind the depot.
+        obj("Glow", [rect(BOTTOM_LEFT, (0, 0), (0, 300), pivot=BOTTOM, anchor_max=BOTTOM_RIGHT), image(GLOW)]),
+        obj("GlowCore", [rect(BOTTOM_LEFT, (0, 0), (0, 140), pivot=BOTTOM, anchor_max=BOTTOM_RIGHT), image(GLOW)]),
+        place(TRUCK_EMBLEM, overrides={".": {"UiRect": rect_fields(CENTRE, (0, -130), (440, 150))}}),
+        *title,
+        obj("Underline", [rect(CENTRE, (0, 150), (160, 8)), image(ACCENT, 4)]),
+        obj("Tagline", [rect(CENTRE, (0, 196), (800, 40)), label("a heavy-haulage game", 30, MUTED)]),
+    ])
+
+
+def scene():
+    canvas = obj(CANVAS, ["Canvas", {"CanvasScaler": {"ReferenceWidth": 1280, "ReferenceHeight": 720,
+                                                       "ScreenMatchMode": "Expand"}}], [
+        obj("Background", [fill(), image(BACKGROUND)]),
+        logo(),
+        obj("BlackPanel", [fill(), image(BLACK), "splashadd"], active=False),
+        place_loading_panel("LoadingPanel", "Warming up the engine"),
+    ])
+    controller = obj("Splash", [
+        {"splash": {"logo": LOGO, "blackP": BLACK_PANEL, "loadinp": LOADING}},
+        "AnalyticsStartup",
+    ])
+    return {"objects": [controller, canvas]}
