@@ -20,7 +20,7 @@ from prefabs import (LEVEL_BUTTON, LEVEL_BUTTON_SIZE, OPEN_LEVEL_BUTTON, place_b
                      place_loading_panel)
 from theme import DANGER, IMPOSSIBLE, INK, MUTED, SECONDARY, SHADE, TEXT, WARNING, ACCENT
 from ui import (BOTTOM, BOTTOM_LEFT, BOTTOM_RIGHT, CENTRE, LEFT, TOP, TOP_LEFT, TOP_RIGHT, binding, fill, image,
-                label, obj, panel_card, place, rect, rect_fields, shadowed_label)
+                label, obj, panel_card, place, rect, rect_override, shadowed_label)
 
 MENU = "Menu"
 MUSIC = "Music"
@@ -128,14 +128,27 @@ def level_button(number, row_x, row_y):
     index = number - 1
     opens_a_mode = number in (DRIVING_LEVELS[0], IMPOSSIBLE_LEVEL_NUMBERS[0])
     s = LEVEL_BUTTON_SIZE
-    return place(OPEN_LEVEL_BUTTON if opens_a_mode else LEVEL_BUTTON, f"Level{number}", overrides={
-        ".": {"UiRect": rect_fields(CENTRE, (row_x, row_y), (s, s)),
+    overrides = {
+        ".": {"UiRect": rect_override(CENTRE, (row_x, row_y), (s, s)),
               "Button": {"Bindings": [menu("Play"), menu("SelectLevels", index)]}},
         "Number": {"Label": {"Text": str(number)}},
-    })
+    }
+    if number in IMPOSSIBLE_LEVEL_NUMBERS:
+        # The impossible levels wear the colour of their mode.
+        overrides["."]["Image"] = {"Color": IMPOSSIBLE}
+        overrides["Number"]["Label"]["Color"] = TEXT
+        overrides["Caption"] = {"Label": {"Color": TEXT}}
+    return place(OPEN_LEVEL_BUTTON if opens_a_mode else LEVEL_BUTTON, f"Level{number}", overrides=overrides)
 
 
-def grid(numbers, rows_y, columns=5, gap=16):
+# The level lists use the canvas's match-width-or-height mode: on a wide window the card must stay clear of the
+# top banner, on a tall one it must fit the width. A 700 x 430 card a little below the centre does both for
+# windows from 9:16 to about 2.4:1.
+LIST_CARD = (700, 430)
+LIST_CARD_DROP = 12
+
+
+def grid(numbers, rows_y, columns=5, gap=14):
     step = LEVEL_BUTTON_SIZE + gap
     buttons = []
     for i, n in enumerate(numbers):
@@ -148,15 +161,15 @@ def grid(numbers, rows_y, columns=5, gap=16):
 
 def level_list(name, heading, numbers, rows_y, back_handler):
     path = f"{LEVELS}/{name}"
-    card = panel_card("Card", (700, 470), [
-        obj("Heading", [rect(TOP, (0, 22), (640, 52)), label(heading, 40, TEXT)]),
-        obj("Hint", [rect(TOP, (0, 76), (640, 28)), label("Finish a level to open the next one", 21, MUTED)]),
+    card = panel_card("Card", LIST_CARD, [
+        obj("Heading", [rect(TOP, (0, 16), (640, 50)), label(heading, 38, TEXT)]),
+        obj("Hint", [rect(TOP, (0, 64), (640, 26)), label("Finish a level to open the next one", 20, MUTED)]),
         obj("Grid", [fill()], grid(numbers, rows_y)),
-        button(path + "/Card", "Back", "BACK", BOTTOM_LEFT, (32, -26), (180, 56), (back_handler,), hide=(LEVELS,),
+        button(path + "/Card", "Back", "BACK", BOTTOM_LEFT, (32, -22), (180, 52), (back_handler,), hide=(LEVELS,),
                key="Escape", style="secondary", font=24),
-        button(path + "/Card", "MainMenu", "MAIN MENU", BOTTOM_RIGHT, (-32, -26), (230, 56), ("BACK",),
+        button(path + "/Card", "MainMenu", "MAIN MENU", BOTTOM_RIGHT, (-32, -22), (230, 52), ("BACK",),
                style="secondary", font=24),
-    ])
+    ], pos=(0, LIST_CARD_DROP))
     return obj(name, [fill()], [card], active=False)
 
 
@@ -167,10 +180,11 @@ def level_selection():
     })
     return obj("LevelSelection", [fill()], [
         obj("Shade", [fill(), image(SHADE, blocks_pointer=False)]),
-        level_list("DrivingLevels", "DRIVING", list(DRIVING_LEVELS), (-62, 66), "BackL"),
-        level_list("ImpossibleLevels", "IMPOSSIBLE", list(IMPOSSIBLE_LEVEL_NUMBERS), (2,), "backimp"),
+        level_list("DrivingLevels", "DRIVING", list(DRIVING_LEVELS), (-60, 62), "BackL"),
+        level_list("ImpossibleLevels", "IMPOSSIBLE", list(IMPOSSIBLE_LEVEL_NUMBERS), (4,), "backimp"),
         spare,
-        place_coin_badge(),
+        # In the top right corner of whichever list is up (both cards share one place), clear of the banners.
+        place_coin_badge(CENTRE, (LIST_CARD[0] / 2 - 18 - 85, LIST_CARD_DROP - LIST_CARD[1] / 2 + 16 + 25), (170, 50)),
     ], active=False)
 
 

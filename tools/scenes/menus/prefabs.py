@@ -5,7 +5,7 @@ emblem and a loading panel. Each function returns (file name, object); placement
 from theme import (ACCENT, ACCENT_GLASS, BACKGROUND, BUTTON_RADIUS, COIN, COIN_RIM, INK, LOCK_KEYHOLE,
                    LOCK_METAL, LOCK_VEIL, MUTED, PANEL, SECONDARY, TEXT)
 from ui import (BOTTOM, CENTRE, LEFT, TOP, TOP_LEFT, TOP_RIGHT, fill, image, label, obj, place, rect,
-                rect_fields)
+                rect_override)
 
 BUTTON = "ui/button.yaml"
 LEVEL_BUTTON = "ui/level-button.yaml"
@@ -14,7 +14,7 @@ COIN_BADGE = "ui/coin-badge.yaml"
 TRUCK_EMBLEM = "ui/truck-emblem.yaml"
 LOADING_PANEL = "ui/loading-panel.yaml"
 
-LEVEL_BUTTON_SIZE = 112
+LEVEL_BUTTON_SIZE = 108
 LOADING_SEGMENTS = 12
 
 
@@ -40,7 +40,7 @@ def place_button(name, text, anchor, pos, size, bindings, key=None, style="prima
     if font:
         caption["FontSize"] = font
     return place(BUTTON, name, overrides={
-        ".": {"UiRect": rect_fields(anchor, pos, size), "Image": {"Color": face, "CornerRadius": radius},
+        ".": {"UiRect": rect_override(anchor, pos, size), "Image": {"Color": face, "CornerRadius": radius},
               "Button": button_fields},
         "Label": {"Label": caption},
     })
@@ -85,8 +85,11 @@ def coin_badge():
     ])
 
 
-def place_coin_badge():
-    return place(COIN_BADGE)
+def place_coin_badge(anchor=None, pos=None, size=None):
+    """The badge at the top right of the screen, or at a place of its own."""
+    if anchor is None:
+        return place(COIN_BADGE)
+    return place(COIN_BADGE, overrides={".": {"UiRect": rect_override(anchor, pos, size)}})
 
 
 # The emblem: a tractor and its trailer in profile, in the accent colour, on a 440 x 150 box (x right, y down).
@@ -124,7 +127,7 @@ def loading_panel():
         obj("Track", [fill(8), {"Animator": {"Controller": "animations/loading_bar.yaml"}}], segments),
     ])
     return obj("LoadingPanel", [fill(), image(BACKGROUND)], [
-        place(TRUCK_EMBLEM, overrides={".": {"UiRect": rect_fields(CENTRE, (0, -120), (440, 150))}}),
+        place(TRUCK_EMBLEM, overrides={".": {"UiRect": rect_override(CENTRE, (0, -120), (440, 150))}}),
         obj("Caption", [rect(CENTRE, (0, 34), (700, 64)), label("LOADING", 52, TEXT)]),
         bar,
         obj("Hint", [rect(CENTRE, (0, 150), (800, 34)), label("", 24, MUTED)]),

@@ -73,6 +73,12 @@ def rect_fields(anchor=CENTRE, pos=(0, 0), size=(100, 100), pivot=None, anchor_m
     return fields
 
 
+def rect_override(anchor=CENTRE, pos=(0, 0), size=(100, 100), pivot=None, anchor_max=None):
+    """All the fields of a UiRect, for a prefab placement: a field left out would keep the prefab's value."""
+    return {"AnchorMin": list(anchor), "AnchorMax": list(anchor_max or anchor), "Pivot": list(pivot or anchor),
+            "Position": list(pos), "Size": list(size)}
+
+
 def rect(anchor=CENTRE, pos=(0, 0), size=(100, 100), pivot=None, anchor_max=None):
     return {"UiRect": rect_fields(anchor, pos, size, pivot, anchor_max)}
 

@@ -3,7 +3,6 @@ using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Scenes.Loading;
 using Cargoway.Platform.Services;
-using Cargoway.Platform.UI;
 
 namespace Cargoway.Game.Tests.Content.Menus;
 
@@ -42,6 +41,10 @@ public sealed class MenuContent : IDisposable
     /// <summary>The screens of the menu canvas, of which one is up at a time.</summary>
     public static readonly string[] Screens = { MainPanel, ModePanel, LevelSelection, SettingsPanel, ExitPanel, LoadingPanel };
 
+    /// <summary>The repository's content folder: the first folder above the tests that holds Cargoway.sln.</summary>
+    public static string ContentRoot { get; } = LocateContent();
+
+    // Read once for all tests: a scene file source only builds fresh objects from the files it has read.
     private static readonly Lazy<SceneFileSource> Files = new(() => new SceneFileSource(ContentRoot, typeof(MainMenu).Assembly));
 
     public MenuContent(IPreferenceStore? prefs = null)
@@ -52,9 +55,6 @@ public sealed class MenuContent : IDisposable
         Host = new HeadlessHost(new CompositeSceneSource(stub, Files.Value), HeadlessHost.CreateTestServices(Prefs), FrameSeconds);
         Engine.GetSystem<AnimationSystem>().Controllers = new AnimationControllerCache(ContentRoot, new[] { typeof(MainMenu).Assembly });
     }
-
-    /// <summary>The repository's content folder: the first folder above the tests that holds Cargoway.sln.</summary>
-    public static string ContentRoot { get; } = LocateContent();
 
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;

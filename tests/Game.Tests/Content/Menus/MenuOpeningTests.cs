@@ -49,7 +49,7 @@ public class MenuOpeningTests
 
         content.Wait(seconds);
 
-        Assert.Equal(new[] { MenuContent.Title }, new[] { MenuContent.Title }.Where(t => content.Find(t).ActiveSelf));
+        Assert.True(content.Find(MenuContent.Title).ActiveSelf);
         Assert.Equal(open ? new[] { MenuContent.MainPanel } : Array.Empty<string>(), content.ScreensUp());
         Assert.Equal(open, menu.PARTICAL!.ActiveSelf);
         Assert.Equal(open, menu.gloop!.GetComponent<Animator>()!.Enabled);
