@@ -72,10 +72,14 @@ def button(parent, name, text, anchor, pos, size, handlers=(), hide=(), show=(),
 
 
 def title():
-    return obj("Title", [rect(TOP_LEFT, (64, 92), (640, 170))], [
-        *shadowed_label("Name", "CARGOWAY", 104, TEXT, TOP_LEFT, (0, 0), (640, 116), "Left", offset=4, bold=True),
-        obj("Underline", [rect(TOP_LEFT, (4, 118), (132, 8)), image(ACCENT, 4, blocks_pointer=False)]),
-        *shadowed_label("Tagline", "a heavy-haulage game", 28, TEXT, TOP_LEFT, (2, 134), (640, 36), "Left", offset=2),
+    """The game's name over the yard, with a veil behind it; it belongs to the opening and the main screen."""
+    return obj("Title", [fill()], [
+        left_shade(),
+        obj("Heading", [rect(TOP_LEFT, (64, 92), (640, 170))], [
+            *shadowed_label("Name", "CARGOWAY", 104, TEXT, TOP_LEFT, (0, 0), (640, 116), "Left", offset=4, bold=True),
+            obj("Underline", [rect(TOP_LEFT, (4, 118), (132, 8)), image(ACCENT, 4, blocks_pointer=False)]),
+            *shadowed_label("Tagline", "a heavy-haulage game", 28, TEXT, TOP_LEFT, (2, 134), (640, 36), "Left", offset=2),
+        ]),
     ])
 
 
@@ -241,7 +245,6 @@ def left_shade():
 def canvas():
     return obj(CANVAS, ["Canvas", {"CanvasScaler": {"ReferenceWidth": 1280, "ReferenceHeight": 720,
                                                      "ScreenMatchMode": "Expand", "MatchWidthOrHeight": 0.5}}], [
-        left_shade(),
         title(),
         main_panel(),
         mode_panel(),

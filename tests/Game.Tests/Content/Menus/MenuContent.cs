@@ -60,6 +60,7 @@ public sealed class MenuContent : IDisposable
     public Engine Engine => Host.Engine;
     public IPreferenceStore Prefs { get; }
     public RecordingAdvertising Ads => (RecordingAdvertising)Host.Services.Ads!;
+    public TestDevice Device => (TestDevice)Host.Services.Device;
     public DiagnosticLog Log => Host.Log;
     public string? SceneName => Engine.CurrentScene?.Name;
 
