@@ -181,7 +181,7 @@ def camera():
         points.append(obj(f"P{i}", position=(round(cx + rx * math.cos(a), 3), round(y, 3), round(cz + rz * math.sin(a), 3))))
     path = obj("CameraPath", children=points)
     cam = obj("MenuCamera", [{"Camera": {
-        "Priority": 1, "Mode": "PathFollowing", "FieldOfView": 45, "Target": TRUCK, "LookOffset": [0, 2.4, 0],
+        "Priority": 1, "Mode": "PathFollowing", "FieldOfView": 50, "Target": TRUCK, "LookOffset": [0, 2.4, 0],
         "Path": [f"{ROOT}/CameraPath/P{i}" for i in range(ORBIT_POINTS + 1)], "PathSpeed": CAMERA_SPEED,
         "LoopPath": True,
     }}], position=(cx + rx, ORBIT_HEIGHT, cz))

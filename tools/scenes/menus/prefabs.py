@@ -67,8 +67,9 @@ def level_button(locked=True):
     face = [{"UiRect": {"Size": [s, s]}}, image(ACCENT, 22), {"Button": {"Interactable": False}} if locked else "Button"]
     return obj("LevelButton", face, ([lock] if locked else []) + [
         obj("Caption", [rect(TOP, (0, 10), (s - 16, 18)), label("LEVEL", 15, INK)]),
-        # A locked button keeps the bottom third for its padlock.
-        obj("Number", [rect(CENTRE, (0, -8) if locked else (0, 6), (s - 16, 52)), label("0", 40 if locked else 52, INK)]),
+        # A little above the middle, leaving the bottom for the padlock; the same on both kinds, so an unlocked
+        # button looks like the open one.
+        obj("Number", [rect(CENTRE, (0, -4), (s - 16, 52)), label("0", 44, INK)]),
     ])
 
 

@@ -11,7 +11,7 @@ LOGO = CANVAS + "/Logo"
 BLACK_PANEL = CANVAS + "/BlackPanel"
 LOADING = CANVAS + "/LoadingPanel"
 
-GLOW = [0.96, 0.62, 0.17, 0.022]
+GLOW = [0.96, 0.62, 0.17, 0.018]
 ROAD = "#262b33"
 
 
@@ -26,7 +26,7 @@ def logo():
     return obj("Logo", [fill()], [
         # A warm glow low on the screen, like a sunrise behind the depot: many faint bands, so no edge shows.
         *[obj(f"Glow{i}", [rect(BOTTOM_LEFT, (0, 0), (0, height), pivot=BOTTOM, anchor_max=BOTTOM_RIGHT), image(GLOW)])
-          for i, height in enumerate(range(360, 0, -30))],
+          for i, height in enumerate(range(330, 0, -22))],
         road(),
         place(TRUCK_EMBLEM, overrides={".": {"UiRect": rect_override(CENTRE, (0, -130), (440, 150))}}),
         *title,
