@@ -13,12 +13,15 @@ Level buttons: element i of the level-selection list is the button that passes i
 opens the next level. The first level of each mode (indices 0 and 10) is open from the start and is not in the
 list. Index 9 ends the driving levels with a sequence that saves no level key, so element 9 can never open; it is
 a locked button that is never shown, and keeps elements 10 to 13 paired with the buttons that pass 11 to 14.
+A level button also calls the menu's Play, which pauses the menu music: the tune goes on while the player looks
+through the modes and levels, and stops when a level is chosen. The music buttons play and pause the kept music
+object's own source.
 """
 
 import backdrop
 from prefabs import (LEVEL_BUTTON, LEVEL_BUTTON_SIZE, OPEN_LEVEL_BUTTON, place_button, place_coin_badge,
                      place_loading_panel)
-from theme import DANGER, IMPOSSIBLE, INK, MUTED, SECONDARY, SHADE, TEXT, WARNING, ACCENT
+from theme import ACCENT, DANGER, IMPOSSIBLE, INK, MUTED, SHADE, TEXT, WARNING
 from ui import (BOTTOM, BOTTOM_LEFT, BOTTOM_RIGHT, CENTRE, LEFT, TOP, TOP_LEFT, TOP_RIGHT, binding, fill, image,
                 label, obj, panel_card, place, rect, rect_override, shadowed_label)
 

@@ -8,6 +8,7 @@ generator, not the YAML.
 import os
 import sys
 
+sys.dont_write_bytecode = True  # leave no cache files beside the generator
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 sys.path.insert(0, os.path.dirname(HERE))
