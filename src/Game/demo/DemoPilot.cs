@@ -71,9 +71,35 @@ public sealed class DemoPilot : Component
         int? level = NextLevel();
         if (level is null) { _played.Clear(); level = NextLevel(); }
         if (level is null) return;
-        if (Press(nameof(LEVELSELECTED.SelectLevels), level)) { _played.Add(level.Value); return; }
-        string mode = level < 10 ? nameof(MainMenu.draving) : nameof(MainMenu.imposible);
-        if (Press(mode) || Press(nameof(MainMenu.Play))) return;
+        var button = FindButton(nameof(LEVELSELECTED.SelectLevels), level);
+        if (button is null) return;
+        if (button.Object.ActiveInHierarchy)
+        {
+            if (Press(button)) _played.Add(level.Value);
+            return;
+        }
+        PressTowards(button);
+    }
+
+    /// <summary>
+    /// Presses a shown button whose page switch shows one of the hidden objects above the target button:
+    /// PLAY, then the mode, as a player finds the way to a level.
+    /// </summary>
+    private void PressTowards(Button target)
+    {
+        var hidden = new HashSet<SceneObject>();
+        for (var o = target.Object; o is not null; o = o.Parent)
+            if (!o.ActiveSelf) hidden.Add(o);
+        foreach (var o in Engine.AllObjects())
+        {
+            if (!o.ActiveInHierarchy || o.GetComponent<Button>() is not { } b) continue;
+            foreach (var binding in b.Bindings)
+                if (binding.Target is PanelSwitch page && page.Show.Any(hidden.Contains))
+                {
+                    Press(b);
+                    return;
+                }
+        }
     }
 
     /// <summary>The first level not played yet whose button is open (interactable), or null.</summary>
@@ -158,10 +184,12 @@ public sealed class DemoPilot : Component
 
     /// <summary>Presses the first shown button bound to this handler (with this argument); true if it took the press.</summary>
     private bool Press(string handler, int? argument = null)
+        => FindButton(handler, argument, shownOnly: true) is { } button && Press(button);
+
+    private bool Press(Button button)
     {
-        var button = FindButton(handler, argument, shownOnly: true);
-        if (button is null || !button.Press()) return false;
-        LastAction = argument is null ? handler : $"{handler}({argument})";
+        if (!button.Press()) return false;
+        LastAction = $"pressed {button.Object.Name}";
         _nextActionAt = Engine.Clock.UnscaledTime + PressDelay;
         return true;
     }
