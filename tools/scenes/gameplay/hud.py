@@ -104,18 +104,20 @@ def build(level_numbers, skip_buttons):
                                active=False, face=[0.16, 0.38, 0.2, 0.9],
                                extra=[{"ObjectSwitch": {"Show": [f"{hud}/WheelMode"], "Hide": [f"{hud}/TouchMode"]}}]))
     x -= step
+    top_row.append(icon_button("TrainHorn", "TOOT", top_right, (x, 18), "K", [f"{GC}.horon2"]))
+    x -= step
     top_row.append(icon_button("Promo", "AD", top_right, (x, 18), "V", [f"{GC}.wife"], face=[0.45, 0.18, 0.55, 0.9]))
 
-    # Right edge: horns, indicators, hazards. It ends above the pedals.
-    y = 18 + step + 20
+    # Right edge: horns, indicators, hazards. It ends above the pedals (which start 252 units above the bottom).
+    y = 18 + step + 12
     right = []
     for name, text, key, handler in [
-        ("Horn", "HORN", "H", "haron"), ("AirHorn", "AIR", "J", "horon1"), ("TrainHorn", "TOOT", "K", "horon2"),
+        ("Horn", "HORN", "H", "haron"), ("AirHorn", "AIR", "J", "horon1"),
         ("IndicatorLeft", "\u2190", "Q", "IndR"), ("IndicatorRight", "\u2192", "E", "IndL"),
         ("Hazards", "HAZ", "Z", "Emrgencey"), ("IndicatorsOff", "OFF", "X", "emrny1"),
     ]:
         right.append(icon_button(name, text, right_col, (-18, y), key, [f"{GC}.{handler}"], font=22 if len(text) == 1 else 15))
-        y += step - 4
+        y += step - 6
 
     # Left edge: mirrors, fans, brake lights, parking brake. It ends above the wheel.
     y = 18 + step + 20
