@@ -69,7 +69,7 @@ public class ShippedSceneTests(ITestOutputHelper output)
     {
         var game = ShippedContent.Scenes().Build("GamePlay").Find("GameController")!.GetComponent<GamePlay>()!;
         var carried = SceneAudit.VolumeTags(game.Levels[level]);
-        Assert.Empty(tags.Where(t => !carried.Contains(t)));
+        Assert.All(tags, t => Assert.Contains(t, carried));
     }
 
     [Fact]

@@ -176,7 +176,8 @@ def lamps():
     """Street lamps along MainStreet and EastRoad. Their heads are one group (DERACTIONLIHT, the town's lighting,
     off in the late levels); the glow round them at night is another (YELLOWLIGHTS)."""
     posts, glows = [], []
-    spots = [(7.5, z) for z in range(-40, 250, 40)] + [(x, 7.5) for x in range(30, 220, 40)]
+    # None stands in a side road's mouth (EastRoad at J1, SiteRoad at J3) or on the fuel station's forecourt.
+    spots = [(7.5, z) for z in (-40, 40, 80, 120, 200, 240)] + [(x, 7.5) for x in (30, 70, 120, 190)]
     for i, (x, z) in enumerate(spots):
         rot = -90 if x > 0 and z != 7.5 else 180
         posts.append(place("props/street-lamp.yaml", name=f"Lamp{i:02d}", pos=[x, 0, z], rot=heading(rot)))
