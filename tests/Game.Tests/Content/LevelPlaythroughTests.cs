@@ -27,17 +27,14 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var store = new InMemoryPreferenceStore();
         store.SetInt(Game.prefs.TotalCash, StartingCash);
-        LEVELSELECTED.LevelNo = level;
-        using var host = ShippedContent.Host(store);
-        host.Load("GamePlay");
-        host.Step(); // the scene starts the level in its first frame
-        var game = host.Find("GameController").GetComponent<GamePlay>()!;
+        using var run = new LevelRun(level, store);
+        var (host, game) = (run.Host, run.Game);
         var group = game.Levels[level];
 
         if (level == 0) WalkTheDriverToTheCab(host, game, group);
-        host.RunUntil(() => game.StartEngine.ActiveInHierarchy, IntroLimitSeconds);
-        Assert.True(host.Press(game.StartEngine.Path), "the engine-start button did not take the press");
+        run.StartDriving();
         Assert.True(game.Controller.ActiveInHierarchy);
+        Assert.True(game.drv_cam.ActiveInHierarchy);
 
         var truck = game.TruckPlayer1;
         var pilot = new TruckAutopilot { DriveWhileActive = game.Controller };
