@@ -1,7 +1,7 @@
 """Level index 0: the first delivery. The driver leaves the depot office through the garden gate and walks to the
 truck, where the companion waits; then the truck takes a load of feed up MainStreet to the farm.
 
-Route: depot yard -> J5 (turn left) -> MainStreet north past the checkpoint -> J6 (turn right) -> farmyard bay.
+Route: depot yard -> J5, onto MainStreet -> north past the checkpoint -> J6, onto the farm road -> farmyard bay.
 """
 
 from parts import obj, place, volume, heading, shape, audio, waypoints

@@ -1,8 +1,8 @@
 """Level index 1: barrels for the building site and back. No intro: the truck waits in the depot, engine off.
 
-Leg 1: depot -> J5 (left) -> J1 (right) -> EastRoad past a checkpoint -> J3 (left) -> through the gate on SiteRoad
--> J7 (right) -> the site's loading bay ("Complete1": loaded, the truck is turned round at the bay's far side).
-Leg 2: back to J7 -> SiteRoad north -> J4 (left) -> NorthRoad through the snow -> J2 -> J8 (right) -> the north car
+Leg 1: depot -> J5 -> MainStreet to J1 -> EastRoad past a checkpoint -> J3 -> SiteRoad through the gate
+-> J7 -> the site's loading bay ("Complete1": loaded, the truck is turned round at the bay's far side).
+Leg 2: back to J7 -> SiteRoad north -> J4 -> NorthRoad west through the snow -> J2 -> J8 -> the north car
 park's bay ("Complete11").
 """
 

@@ -1,8 +1,8 @@
 """Level index 2: pipes from the building site to the depot. The intro shows the site; a tower crane swings in and
 sets the pipes on the truck.
 
-Route: site yard -> J7 (right) -> SiteRoad south through the gate -> J3 (right) -> EastRoad west past a
-checkpoint -> J1 (left) -> J5 (right) -> the depot, whose gate swings open as the truck comes -> the unloading bay.
+Route: site yard -> J7 -> SiteRoad south through the gate -> J3 -> EastRoad west past a checkpoint -> J1 ->
+MainStreet south -> J5 -> the depot, whose gate swings open as the truck comes -> the unloading bay.
 """
 
 from parts import obj, place, volume, heading, shape
@@ -27,7 +27,7 @@ def build():
     children = [
         k.start(sx, sz, sd),
         k.route(ROUTE),
-        camera("Cameratc", INTRO_PRIORITY, pos=[162, 11, 118], target=TRUCK1, fov=55, LookOffset=[0.0, 3.0, 0.0]),
+        camera("Cameratc", INTRO_PRIORITY, pos=[156, 13, 126], target=TRUCK1, fov=60, LookOffset=[0.0, 6.0, 0.0]),
         crane,
         k.arrow("TurnSouth", 142, 88, 180),
         volume("Voice1", "Voice1", [150, 0, 62], [11, 4]),

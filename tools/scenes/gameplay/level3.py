@@ -1,8 +1,8 @@
 """Level index 3: cement for the farm. In the intro a worker carries a sack from the site's shed and loads the
 truck; then the drive goes north, along the snowy NorthRoad and down MainStreet to the farmyard.
 
-Route: site yard -> J7 (left) -> SiteRoad north -> J4 (left) -> NorthRoad west through the snow -> J2 (left) ->
-MainStreet south past a checkpoint -> J6 (left) -> the farmyard bay.
+Route: site yard -> J7 -> SiteRoad north -> J4 -> NorthRoad west through the snow -> J2 -> MainStreet south past
+a checkpoint -> J6 -> the farmyard bay.
 """
 
 from parts import obj, place, volume, heading, shape, waypoints

@@ -1,7 +1,7 @@
 """Level index 4: a crate for the east lot, with a stop for fuel on the way. In the intro a worker brings the
 crate to the truck in the depot and it is lifted onto the bed.
 
-Route: depot -> J5 (left) -> J1 (right) -> EastRoad past a checkpoint to the fuel station (the "getpstion4" stop)
+Route: depot -> J5 -> MainStreet to J1 -> EastRoad past a checkpoint to the fuel station (the "getpstion4" stop)
 -> on east through J3 -> the east lot's bay ("Complete4").
 """
 

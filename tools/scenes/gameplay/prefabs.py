@@ -65,9 +65,29 @@ def truck(cab_color, length, width, cab_len, bed_color, axles, mass, front_axle,
         part("MirrorArmL", "Box", [half_w + 0.2, 2.9, nose - 0.3], [0.4, 0.06, 0.06], DARK),
         part("MirrorArmR", "Box", [-half_w - 0.2, 2.9, nose - 0.3], [0.4, 0.06, 0.06], DARK),
     ]
+    back_of_cab = nose - cab_len
+    children += [
+        # Fittings that make it read as a working truck from the chase camera and the intro cameras.
+        part("FuelTank", "Cylinder", [-half_w + 0.4, 0.95, back_of_cab - 0.9], [0.62, 1.5, 0.62], CHROME, rot=[90, 0, 0]),
+        part("Exhaust", "Cylinder", [half_w - 0.3, 3.1, back_of_cab - 0.12], [0.18, 2.2, 0.18], CHROME),
+        part("DoorSeamL", "Box", [half_w + 0.01, 2.2, back_of_cab + 0.25], [0.02, 2.0, 0.04], DARK),
+        part("DoorSeamR", "Box", [-half_w - 0.01, 2.2, back_of_cab + 0.25], [0.02, 2.0, 0.04], DARK),
+        part("StepL", "Box", [half_w - 0.05, 0.6, nose - cab_len / 2], [0.3, 0.08, 0.8], DARK),
+        part("StepR", "Box", [-half_w + 0.05, 0.6, nose - cab_len / 2], [0.3, 0.08, 0.8], DARK),
+        part("Plate", "Box", [0, 0.85, nose + 0.19], [0.55, 0.14, 0.02], [0.95, 0.85, 0.2]),
+    ]
+    for i, x in enumerate((-0.5, 0.0, 0.5)):
+        children.append(part(f"RoofLamp{i}", "Box", [x, 3.95, nose - 0.35], [0.22, 0.12, 0.12], [1.0, 0.6, 0.1], emission=0.8))
     for i, z in enumerate(axles):
         children.append(wheel(f"WheelL{i}", half_w - 0.2, z, 1.1, 0.45))
         children.append(wheel(f"WheelR{i}", -half_w + 0.2, z, 1.1, 0.45))
+        children.append(part(f"HubL{i}", "Cylinder", [half_w + 0.03, 0.55, z], [0.45, 0.04, 0.45], CHROME, rot=[0, 0, 90]))
+        children.append(part(f"HubR{i}", "Cylinder", [-half_w - 0.03, 0.55, z], [0.45, 0.04, 0.45], CHROME, rot=[0, 0, 90]))
+    rear = [z for z in axles if z < 0]
+    guard_z = sum(rear) / len(rear)
+    guard_len = max(rear) - min(rear) + 1.4
+    children.append(part("MudguardL", "Box", [half_w - 0.2, 1.18, guard_z], [0.55, 0.06, guard_len], DARK))
+    children.append(part("MudguardR", "Box", [-half_w + 0.2, 1.18, guard_z], [0.55, 0.06, guard_len], DARK))
     children.append(audio("EngineHum", "audio/engine_idle.wav", volume=0.5, loop=True, play_on_activate=True))
     return obj("Truck", tag="Player", components=[
         {"RigidBody": {"Mass": float(mass), "AngularDrag": 0.5}},

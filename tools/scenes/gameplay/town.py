@@ -100,8 +100,14 @@ def building_site():
     kids = [
         shape("SiteGround", "Box", [190, 0.03, 80], [48, 0.06, 80], [1, 1, 1], texture="gravel"),
         place("props/crane.yaml", name="TowerCrane", pos=[205, 0, 110], rot=heading(-90)),
-        shape("Frame", "Box", [200, 4, 60], [14, 8, 10], [0.55, 0.55, 0.55], solid=True),
-        shape("FrameFloor", "Box", [200, 8.2, 60], [15, 0.4, 11], [0.5, 0.5, 0.52]),
+        # The building going up: a concrete frame of columns and two floor slabs.
+        obj("Frame", pos=[200, 0, 60], components=[{"BoxCollider": {"Size": [14, 8, 10]}}], children=[
+            shape(f"Column{i}", "Box", [-6.6 + (i % 3) * 6.6, 4.2, -4.6 + (i // 3) * 9.2], [0.6, 8.4, 0.6], [0.62, 0.62, 0.6])
+            for i in range(6)] + [
+            shape("Floor1", "Box", [0, 4.2, 0], [14.4, 0.35, 10.4], [0.58, 0.58, 0.57]),
+            shape("Floor2", "Box", [0, 8.4, 0], [14.4, 0.35, 10.4], [0.58, 0.58, 0.57]),
+            shape("Rebar", "Box", [3, 9.2, 2], [0.1, 1.4, 0.1], [0.45, 0.25, 0.15]),
+        ]),
         shape("Shed", "Box", [208, 1.5, 92], [6, 3, 5], [0.2, 0.45, 0.6], solid=True),
         shape("SandPile", "Cone", [182, 1.5, 124], [8, 3, 8], [0.82, 0.7, 0.45], solid=True),
         shape("PipeStack", "Box", [210, 0.6, 40], [8, 1.2, 3], [0.25, 0.45, 0.3], solid=True),
