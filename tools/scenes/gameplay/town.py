@@ -184,10 +184,13 @@ def lamps():
     posts, glows = [], []
     # None stands in a side road's mouth (EastRoad at J1, SiteRoad at J3) or on the fuel station's forecourt.
     spots = [(7.5, z) for z in (-40, 40, 80, 120, 200, 240)] + [(x, 7.5) for x in (30, 70, 120, 190)]
+    # Yard lamps: the depot, the farmyard and the building site are worked after dark too.
+    spots += [(-24, -40), (-24, -84), (34, 106), (170, 56), (170, 112)]
     for i, (x, z) in enumerate(spots):
         rot = -90 if x > 0 and z != 7.5 else 180
         posts.append(place("props/street-lamp.yaml", name=f"Lamp{i:02d}", pos=[x, 0, z], rot=heading(rot)))
-        gx, gz = (x - 1.4, z) if z != 7.5 else (x, z - 1.4)
+        # The head hangs 1.4 m out along the lamp's own +z; turned -90 that is -x, turned 180 it is -z.
+        gx, gz = (x - 1.4, z) if rot == -90 else (x, z - 1.4)
         glows.append(shape(f"Glow{i:02d}", "Sphere", [gx, 6.6, gz], [1.6, 1.0, 1.6], [1.0, 0.8, 0.35], emission=1))
         glows.append(shape(f"Pool{i:02d}", "Plane", [gx, 0.115, gz], [7, 1, 7], [0.55, 0.45, 0.2], emission=0.5))
     return group("DERACTIONLIHT", posts), group("YELLOWLIGHTS", glows, active=False)
