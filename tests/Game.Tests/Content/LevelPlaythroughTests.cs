@@ -19,11 +19,19 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
     // Upper bounds of simulated seconds, well above what each stage takes; a stage that runs past one has failed.
     private const double IntroLimitSeconds = 40, WalkLimitSeconds = 40, DriveLimitSeconds = 240;
 
-    public static TheoryData<int> BuiltLevels => new() { 0, 1, 2, 3, 4 };
+    // Each level: the voice lines its route passes ("Voice1" to "Voice3"), and whether it crosses the snow and the gate.
+    public static TheoryData<int, int[], bool, bool> BuiltLevels => new()
+    {
+        { 0, new[] { 2 }, false, false },
+        { 1, new[] { 0, 1, 2 }, true, true },
+        { 2, new[] { 0, 2 }, false, true },
+        { 3, new[] { 1, 2 }, true, false },
+        { 4, new[] { 2 }, false, false },
+    };
 
     [Theory]
     [MemberData(nameof(BuiltLevels))]
-    public void The_level_can_be_driven_from_its_start_to_the_completion_panel(int level)
+    public void The_level_can_be_driven_from_its_start_to_the_completion_panel(int level, int[] voices, bool snow, bool gate)
     {
         var store = new InMemoryPreferenceStore();
         store.SetInt(Game.prefs.TotalCash, StartingCash);
@@ -41,18 +49,29 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         pilot.Waypoints.AddRange(group.Find("Route")!.Children);
         truck.AddComponent(pilot);
 
+        // What the drive passes through, looked at every frame: the snow zone and the gate.
+        var barrier = game.barrier.GetComponent<Platform.Animation.Animator>()!;
+        bool snowed = false, gateOpened = false;
+        Func<bool> Watching(Func<bool> done) => () =>
+        {
+            snowed |= game.snowfall.ActiveInHierarchy;
+            gateOpened |= barrier.GetBool("open");
+            return done();
+        };
+
         var secondLeg = group.Find("Route2");
         if (secondLeg is not null)
         {
             // The mid-level stop takes the controls, puts the truck at its new start and gives them back.
             var turned = game.getpostion[0];
-            host.RunUntil(() => !game.Park.ActiveInHierarchy, DriveLimitSeconds);
-            host.RunUntil(() => game.Controller.ActiveInHierarchy, 10);
+            host.RunUntil(Watching(() => !game.Park.ActiveInHierarchy), DriveLimitSeconds);
+            host.RunUntil(Watching(() => game.Controller.ActiveInHierarchy), 10);
             Assert.True(System.Numerics.Vector3.Distance(truck.Position, turned.Position) < 0.5, $"the truck stands at {truck.Position}, not at the stop's far side");
             pilot.DriveThrough(secondLeg.Children.Select(w => w.Position));
         }
 
-        host.RunUntil(() => game.Complete.ActiveInHierarchy || game.Faildp.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
+        host.RunUntil(Watching(() => game.Complete.ActiveInHierarchy || game.Faildp.ActiveInHierarchy || pilot.GaveUp),
+            DriveLimitSeconds);
 
         output.WriteLine($"level {level}: panel after {host.Engine.Clock.UnscaledTime:0.0} s, truck at {truck.Position}, {pilot.Recoveries} recoveries");
         Assert.False(pilot.GaveUp, $"the autopilot gave up at {truck.Position}");
@@ -62,6 +81,9 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(1, store.GetInt("levels" + level));
         var missed = group.SelfAndDescendants().Where(o => o.Tag == "CheckPoint" && o.ActiveSelf).Select(o => o.Name);
         Assert.Empty(missed);
+        Assert.Equal(voices, Enumerable.Range(0, 3).Where(i => game.levelvoice[i].PlayCount > 0));
+        Assert.True(snow == snowed, $"snowfall shown: {snowed}");
+        Assert.True(gate == gateOpened, $"gate opened: {gateOpened}");
         Assert.Empty(host.Log.Errors);
     }
 

@@ -134,6 +134,9 @@ def surroundings():
         shape("CliffTop", "Box", [0, 0.02, 266], [300, 0.04, 8], [0.5, 0.45, 0.38]),
         shape("Railing", "Box", [8, 0.6, 268], [4, 1.2, 0.2], [0.8, 0.8, 0.8]),
         shape("RailingWest", "Box", [-8, 0.6, 268], [4, 1.2, 0.2], [0.8, 0.8, 0.8]),
+        # The cold stretch of NorthRoad (x 30 to 120): snow lies on the verges either side.
+        shape("SnowNorth", "Box", [75, 0.02, 164], [92, 0.04, 15], [1, 1, 1], texture="snow"),
+        shape("SnowSouth", "Box", [75, 0.02, 136], [92, 0.04, 15], [1, 1, 1], texture="snow"),
         # The closed yard east of J5.
         shape("ClosedYard", "Box", [45, 0.03, -60], [44, 0.06, 40], [0.5, 0.47, 0.42]),
         shape("NoEntry", "Cylinder", [23, 2.4, -68], [1.4, 0.08, 1.4], [0.85, 0.08, 0.08], rot=[90, 90, 0]),
