@@ -77,6 +77,21 @@ public class GamePlaySceneTests
         Assert.InRange(Vector3.Dot(camera1.View.Forward, Vector3.Normalize(truck.Position - camera1.View.Position)), 0.9f, 1f);
     }
 
+    [Theory]
+    [InlineData(0, "ClosedYard")]
+    [InlineData(1, "CliffEdge")]
+    [InlineData(3, "Lake")]
+    public void Driving_into_a_closed_area_opens_the_failure_panel(int level, string zone)
+    {
+        using var run = new LevelRun(level);
+        if (level == 0) run.Host.RunUntil(() => run.Game.morvekplyear.ActiveInHierarchy, 40);
+        else run.StartDriving();
+        Assert.False(run.Game.Faildp.ActiveInHierarchy);
+        run.Game.TruckPlayer1.Position = run.Game.Levels[level].Find(zone)!.Position;
+        run.Host.RunFor(1);
+        Assert.True(run.Game.Faildp.ActiveInHierarchy);
+    }
+
     // Presses of the camera button: chase, high, cab, then chase again; the height of the view above the truck.
     [Theory]
     [InlineData(0, CameraViewSwitch.Chase, 3f, 9f)]
