@@ -49,6 +49,8 @@ MIX_CLIPS = [
     "cutscene_bridge", "crane_lifting", "crane_lowering", "unloading", "checkpoint", "gate_beep", "cutscene_jet",
     "cutscene_storm", "loading_done", "cutscene_workers", "fuel_stop", "unloading", "horn2", "horn",
 ]
+# The third horn is the cab horn's clip played higher, so the three horn buttons sound apart.
+MIX_PITCH = {13: 1.4}
 LEVEL_VOICE_CLIPS = ["gate_ahead", "snow_ahead", "park_bay"]
 
 
@@ -136,7 +138,7 @@ def cameras():
 
 
 def sounds():
-    mix = [audio(f"Mix{i:02d}", f"audio/{clip}.wav", volume=0.9) for i, clip in enumerate(MIX_CLIPS)]
+    mix = [audio(f"Mix{i:02d}", f"audio/{clip}.wav", volume=0.9, pitch=MIX_PITCH.get(i)) for i, clip in enumerate(MIX_CLIPS)]
     voices = [audio(f"Voice{i + 1}", f"audio/{clip}.wav") for i, clip in enumerate(LEVEL_VOICE_CLIPS)]
     g = group("Audio", [
         audio("GameMusic", "audio/game_music.wav", volume=0.55, loop=True),

@@ -89,10 +89,12 @@ def group(name, children, pos=None, rot=None, active=None, tag=None, components=
     return obj(name, pos=pos, rot=rot, active=active, tag=tag, children=children, components=components)
 
 
-def audio(name, clip, volume=None, loop=False, play_on_activate=False, active=None):
+def audio(name, clip, volume=None, loop=False, play_on_activate=False, active=None, pitch=None):
     a = {"Clip": clip}
     if volume is not None:
         a["Volume"] = float(volume)
+    if pitch is not None:
+        a["Pitch"] = float(pitch)
     if loop:
         a["Loop"] = True
     if play_on_activate:
