@@ -28,7 +28,7 @@ def arrow(name, x, z, deg, active=None, height=0.0):
 def arrow_down(name, x, z, active=None):
     """A guide arrow hanging over a bay, pointing down at it."""
     # The arrow's parts sit 3.2 m up its own y axis; turned nose-down that offset points along +z.
-    return place("markings/arrow.yaml", name=name, pos=[x, 7.5, z - 3.2], rot=[90, 0, 0], active=active)
+    return place("markings/arrow-hanging.yaml", name=name, pos=[x, 7.5, z - 3.2], rot=[90, 0, 0], active=active)
 
 
 def fail_zone(name, x, z, sx, sz, deg=0):

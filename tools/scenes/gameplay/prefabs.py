@@ -249,13 +249,17 @@ def checkpoint(width):
                children=[arch("Ahead", [0.95, 0.6, 0.08]), arch("Passed", [0.15, 0.8, 0.25], active=False, extra=chime)])
 
 
-def arrow():
-    """A floating guide arrow pointing along +Z, glowing so it reads at night too."""
+def arrow(post=True):
+    """A guide arrow pointing along +Z, glowing so it reads at night too; on a post at the roadside, or without
+    one to hang over a bay."""
     c = [0.1, 0.85, 0.35]
-    return obj("Arrow", children=[
+    parts = [
         shape("Shaft", "Box", [0, 3.2, -0.8], [0.6, 0.3, 2.2], c, emission=0.7, static=False),
         shape("Head", "Cone", [0, 3.2, 0.8], [1.6, 1.4, 0.3], c, emission=0.7, static=False, rot=[90, 0, 0]),
-    ])
+    ]
+    if post:
+        parts.append(shape("Post", "Cylinder", [0, 1.55, -1.4], [0.12, 3.1, 0.12], [0.55, 0.56, 0.58], static=False))
+    return obj("Arrow", children=parts)
 
 
 def barrier_gate(road_width):
@@ -356,5 +360,6 @@ PREFABS = {
     "markings/bay-truck2.yaml": lambda: bay(TRUCK2_LENGTH + 2.8, TRUCK2_WIDTH + 1.0),
     "markings/checkpoint.yaml": lambda: checkpoint(ROAD_WIDTH),
     "markings/arrow.yaml": arrow,
+    "markings/arrow-hanging.yaml": lambda: arrow(post=False),
     "props/barrier-gate.yaml": lambda: barrier_gate(ROAD_WIDTH),
 }
