@@ -12,7 +12,8 @@ BUTTON_SIZE = 58
 FACE = [0.08, 0.11, 0.18, 0.82]
 FACE_ACCENT = [0.95, 0.55, 0.1, 0.95]
 TEXT = [1, 1, 1]
-PANEL = [0.05, 0.08, 0.15, 0.94]
+PANEL = [0.05, 0.08, 0.15, 1]
+CARD_BUTTON = [0.22, 0.29, 0.42, 1]
 
 
 def rect(anchor, pos, size, pivot=None):
@@ -55,11 +56,11 @@ def key_only(name, key, bindings):
 
 
 def toggle_pair(base, on_name, off_name, on_text, off_text, anchor, pos, key, on_handlers, off_handlers,
-                first_shown="on"):
+                first_shown="on", face=FACE):
     """Two buttons in one place: pressing the shown one runs its handlers and shows the other."""
     on_path, off_path = f"{base}/{on_name}", f"{base}/{off_name}"
     on = icon_button(on_name, on_text, anchor, pos, key, on_handlers + [f"{on_path}:ObjectSwitch.Switch"],
-                     active=None if first_shown == "on" else False,
+                     active=None if first_shown == "on" else False, face=face,
                      extra=[{"ObjectSwitch": {"Show": [off_path], "Hide": [on_path]}}])
     off = icon_button(off_name, off_text, anchor, pos, key, off_handlers + [f"{off_path}:ObjectSwitch.Switch"],
                       active=None if first_shown == "off" else False, face=[0.16, 0.38, 0.2, 0.9],
@@ -180,7 +181,7 @@ def build(level_numbers, skip_buttons):
         ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart"),
         ("Next", "NEXT", "Enter", f"{GC}.Next")]) + toggle_pair(f"{CANVAS}/Complete/Card", "MenuMusicOff", "MenuMusicOn",
                                                                  "MUTE", "MUSIC", (1, 0), (-16, 16), "G",
-                                                                 [f"{GC}.MainmusicOfn"], [f"{GC}.Mainmusicon"]),
+                                                                 [f"{GC}.MainmusicOfn"], [f"{GC}.Mainmusicon"], face=CARD_BUTTON),
         extra=[
             label("BalanceCaption", "Balance", (220, 40), font=24, anchor=(0.5, 0), pos=(-110, 120), color=[0.75, 0.8, 0.9]),
             label("Balance", "0", (220, 50), font=34, anchor=(0.5, 0), pos=(-110, 160)),
@@ -190,14 +191,16 @@ def build(level_numbers, skip_buttons):
     failed = panel("Faildp", "LEVEL FAILED", [1, 0.35, 0.3], row([
         ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart")]) + toggle_pair(
         f"{CANVAS}/Faildp/Card", "MenuMusicOff", "MenuMusicOn", "MUTE", "MUSIC", (1, 0), (-16, 16), "G",
-        [f"{GC}.MainmusicOfn"], [f"{GC}.Mainmusicon"]),
+        [f"{GC}.MainmusicOfn"], [f"{GC}.Mainmusicon"], face=CARD_BUTTON),
         extra=[label("Hint", "Stay on the road and out of closed areas.", (480, 40), font=22, anchor=(0.5, 0), pos=(0, 150),
                      color=[0.8, 0.82, 0.9])])
     pause = panel("Pause", "PAUSED", [1, 1, 1], row([
         ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart"),
         ("Resume", "RESUME", "Escape", f"{GC}.Resume")]) + [key_only("ResumeKeyP", "P", [f"{GC}.Resume"])] + toggle_pair(
         f"{CANVAS}/Pause/Card", "MusicOff", "MusicOn", "MUTE", "MUSIC", (1, 0), (-16, 16), "G",
-        [f"{GC}.soundOf"], [f"{GC}.soundon"]))
+        [f"{GC}.soundOf"], [f"{GC}.soundon"], face=CARD_BUTTON),
+        extra=[label("Hint", "The truck waits where you left it.", (480, 40), font=22, anchor=(0.5, 0), pos=(0, 150),
+                     color=[0.8, 0.82, 0.9])])
 
     loading = obj("laodingpanel", active=False, components=[
         fill(), {"Image": {"Color": [0.03, 0.05, 0.1, 1]}}, {"Panel": {"Modal": True}}, {"loadingadd": {}}],

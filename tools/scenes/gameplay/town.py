@@ -91,6 +91,11 @@ def farm():
     for i in range(4):
         kids.append(place("props/fence.yaml", name=f"FenceW{i}", pos=[25, 0, 31 + i * 10]))
         kids.append(place("props/fence.yaml", name=f"FenceE{i}", pos=[85, 0, 31 + i * 10]))
+    # The farm's diesel pump beside the unloading bay, where a delivery truck fills up before it leaves.
+    kids.append(obj("DieselPump", pos=[52, 0, 95], components=[{"BoxCollider": {"Size": [1.0, 2, 0.7]}}], children=[
+        shape("Body", "Box", [0, 0.9, 0], [0.9, 1.8, 0.6], [0.15, 0.45, 0.2]),
+        shape("Display", "Box", [0, 1.45, -0.31], [0.6, 0.3, 0.02], [0.85, 0.9, 0.6], emission=0.6),
+        shape("Base", "Box", [0, 0.08, 0], [1.6, 0.16, 1.2], [0.6, 0.6, 0.6])]))
     for i in range(5):
         kids.append(shape(f"Hay{i}", "Cylinder", [36 + i * 3, 0.8, 104], [1.6, 1.6, 1.6], [0.85, 0.72, 0.35], rot=[0, 0, 90], solid=True))
     return group("Farm", kids)
