@@ -84,7 +84,7 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(voices, Enumerable.Range(0, 3).Where(i => game.levelvoice[i].PlayCount > 0));
         Assert.True(snow == snowed, $"snowfall shown: {snowed}");
         Assert.True(gate == gateOpened, $"gate opened: {gateOpened}");
-        Assert.Empty(host.Log.Errors);
+        Assert.Empty(host.Log.Lines); // not a warning either: no unknown animation parameter, no missing track
     }
 
     // The first level ends its intro with the driver on foot; the player walks him through the gate to the cab door.
