@@ -1,0 +1,101 @@
+using Cargoway.Platform.Scenes;
+using Xunit.Abstractions;
+
+namespace Cargoway.Game.Tests.Content;
+
+/// <summary>
+/// The shipped scene files, read as the game reads them, checked for everything the game's code addresses:
+/// slots, list lengths, button bindings, and the tagged volumes the levels built so far must carry. Every fault of
+/// every scene comes out in one list. A scene whose file is not in this build yet is reported, not failed.
+/// </summary>
+public class ShippedSceneTests(ITestOutputHelper output)
+{
+    private static readonly (string Scene, string File)[] SceneFiles =
+    {
+        ("Splash", "splash.yaml"), ("Main menu", "main-menu.yaml"), ("GamePlay", "gameplay.yaml"),
+    };
+
+    /// <summary>Tags that the truck's and the props' code tests, used only by levels not laid out yet.</summary>
+    private static readonly HashSet<string> TagsOfLaterLevels = new(StringComparer.Ordinal)
+    {
+        "scne1", "scne2", "scne3", "scne4", "jet", "sorag", "CompleteL5", "complete6", "Complete7", "Complete8",
+        "Complete9", "Complete10", "Completel11", "Complete12", "Complete13", "Complete14",
+    };
+
+    /// <summary>Tags the code tests that are carried by the trucks themselves, not by volumes.</summary>
+    private static readonly HashSet<string> TruckTags = new(StringComparer.Ordinal) { "Player" };
+
+    /// <summary>The finish, stop and walk volumes each level built so far needs in its own group.</summary>
+    public static TheoryData<int, string[]> LevelVolumes => new()
+    {
+        { 0, new[] { "Complete", "door1", "start" } },
+        { 1, new[] { "Complete1", "Complete11", "gate" } },
+        { 2, new[] { "CompleteL2", "gate" } },
+        { 3, new[] { "Complete3", "snow" } },
+        { 4, new[] { "Complete4", "getpstion4" } },
+    };
+
+    private const int LevelsBuilt = 5;
+
+    [Fact]
+    public void The_shipped_scenes_bind_every_slot_binding_and_volume_the_code_addresses()
+    {
+        var source = ShippedContent.Scenes();
+        var problems = new List<string>();
+        Scene? gamePlay = null;
+        foreach (var (name, file) in SceneFiles)
+        {
+            if (!source.Has(name)) { problems.Add($"{name}: not in content/scenes/index.yaml"); continue; }
+            if (!File.Exists(Path.Combine(ShippedContent.Folder, "scenes", file)))
+            {
+                output.WriteLine($"{name}: scenes/{file} is not in this build yet");
+                continue;
+            }
+            Scene scene;
+            try { scene = source.Build(name); }
+            catch (Exception e) { problems.Add($"{name}: does not load: {e.Message}"); continue; }
+            problems.AddRange(SceneAudit.Problems(scene));
+            if (name == "GamePlay") gamePlay = scene;
+        }
+        if (gamePlay is not null) problems.AddRange(MissingVolumeTags(gamePlay));
+
+        foreach (var p in problems) output.WriteLine(p);
+        Assert.True(problems.Count == 0, "faults in the shipped scenes:\n" + string.Join("\n", problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelVolumes))]
+    public void Each_built_level_carries_its_own_finish_and_stop_volumes(int level, string[] tags)
+    {
+        var game = ShippedContent.Scenes().Build("GamePlay").Find("GameController")!.GetComponent<GamePlay>()!;
+        var carried = SceneAudit.VolumeTags(game.Levels[level]);
+        Assert.All(tags, t => Assert.Contains(t, carried));
+    }
+
+    [Fact]
+    public void Every_skip_button_hides_itself_after_calling_its_handler()
+    {
+        var game = ShippedContent.Scenes().Build("GamePlay").Find("GameController")!.GetComponent<GamePlay>()!;
+        var wrong = game.okbutton
+            .Select((o, i) => (i, bindings: o.GetComponent<Platform.UI.Button>()?.Bindings))
+            .Where(b => b.bindings is not { Count: 2 } || b.bindings[0].IsSelfHide || !b.bindings[1].IsSelfHide)
+            .Select(b => $"okbutton[{b.i}]");
+        Assert.Empty(wrong);
+    }
+
+    // Every tag the code tests, less the later levels' and the trucks' own, must be carried by a volume in the
+    // groups of the levels built so far.
+    private static IEnumerable<string> MissingVolumeTags(Scene scene)
+    {
+        var game = scene.Find("GameController")?.GetComponent<GamePlay>();
+        if (game is null) { yield return "GamePlay: no GameController with a GamePlay"; yield break; }
+        string sourceFolder = Path.Combine(Directory.GetParent(ShippedContent.Folder)!.FullName, "src", "Game");
+        var carried = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < LevelsBuilt && i < game.Levels.Count; i++) carried.UnionWith(SceneAudit.VolumeTags(game.Levels[i]));
+        foreach (var tag in SceneAudit.TagsTestedInCode(sourceFolder).OrderBy(t => t, StringComparer.Ordinal))
+        {
+            if (TagsOfLaterLevels.Contains(tag) || TruckTags.Contains(tag)) continue;
+            if (!carried.Contains(tag)) yield return $"GamePlay: no volume in levels 1 to {LevelsBuilt} is tagged \"{tag}\"";
+        }
+    }
+}

@@ -1,0 +1,233 @@
+"""The frame of the gameplay scene: the controller and its slots, the sun, the two trucks, the shared cameras,
+the sounds, the level groups and the placeholders of the levels not built yet.
+
+A level module (level0 ... level4) returns a dict:
+  index   level index (0 to 14)
+  group   the level's object group, named LevelNN with NN = index + 1, placed under "Levels"
+  slots   {GamePlay slot: object path} for the slots the level fills
+  lists   {list slot: {element index: object path}} for the list elements the level fills
+Level objects live under f"Levels/Level{index + 1:02d}"; every level has a child "Start" (its truck start point)
+and a child "Route" (its route waypoints, used by the autopilot in the tests).
+"""
+
+from parts import obj, place, group, audio
+import hud
+import prefabs
+
+GC = "GameController"
+TRUCK1, TRUCK2 = "TruckPlayer1", "TruckPlayer2"
+LEVEL_COUNT = 15
+
+# Camera priorities: the finish cameras above the driving camera, the driving camera above intro cameras that
+# an intro leaves on, and the walking figure's camera between the two.
+FINISH_PRIORITY, DRIVING_PRIORITY, WALK_PRIORITY, INTRO_PRIORITY = 30, 20, 15, 10
+
+SCALAR_SLOTS = [
+    "snowfall", "Faildp", "Complete", "getp", "morvekplyear", "morvekcanvas", "morvekcamera", "morvekcopy", "driver",
+    "camreaL1", "morvekpaaji", "ArrowL1", "ArrowL2", "laodingpanel", "Pause", "TruckPlayer1", "TruckPlayer2",
+    "StartEngine", "Controller", "fuelfeeling", "truckanim_cam", "drv_cam", "Arrowchakp", "barrier", "Camera1", "Park",
+    "park3", "park2", "parkL4", "Panelblack2", "barrel", "Arrowa1", "Arrows2", "Audio", "IndiactorsR", "IndiactorsL",
+    "Cameratc", "crane", "pipe", "droop", "camL3", "cement", "bori", "truckbori", "truckback", "phtta", "CameraL4", "box2",
+    "box3", "truckback1", "phatta2", "panelblackL4", "Arrow1", "Arrow2", "Parkget4", "Park4", "CameraL5", "bigbox",
+    "bigboxx", "Park5", "Cameral6", "raw", "rawpartical", "CameraL6P", "park6", "park7", "CameraL8", "box0", "box1",
+    "smallbox", "park8", "cameraL7", "walkman", "cameraL9", "boxrack", "boxrack1", "milkbox", "park9", "raw21",
+    "sandeffect", "cameraL71", "BlackP3", "P2camera", "BREAKLIGHT", "BREAKLIGHT2", "Animalspack", "DERACTIONLIHT",
+    "door1", "door2", "fan", "fan2", "mirar", "mirar2", "YELLOWLIGHTS",
+]
+LIST_SLOTS = {
+    "Levels": 15, "Levelpostion": 15, "getpostion": 2, "controllbtn": 2, "L11scene": 16, "finih5L": 5, "L12SScne": 9,
+    "L13Scene": 9, "L14s15": 8, "okbutton": 9, "levelsnumber": 15,
+}
+AUDIO_SLOTS = ["Gamesound", "truck_horn", "maimunusound", "enginesound"]
+AUDIO_LISTS = {"mixvoice": 14, "levelvoice": 3}
+ANIMATOR_SLOTS = ["boriman", "boxman", "box", "raw1", "drooprak"]
+SKIP_HANDLERS = ["okL1S", "okL1Scene", "okL2S", "okL2Scene", "okL13S", "okL13Scene", "okL14", "okL15", "okL15scene"]
+
+# The clips of the voice and effect lists (captions beside them in content/audio). Elements 0 to 11 belong to the
+# late levels' cutscenes; 12 and 13 are the extra horns of the HUD.
+MIX_CLIPS = [
+    "cutscene_bridge", "crane_lifting", "crane_lowering", "unloading", "checkpoint", "gate_beep", "cutscene_jet",
+    "cutscene_storm", "loading_done", "cutscene_workers", "fuel_stop", "unloading", "horn2", "horn",
+]
+# The third horn is the cab horn's clip played higher, so the three horn buttons sound apart.
+MIX_PITCH = {13: 1.4}
+LEVEL_VOICE_CLIPS = ["gate_ahead", "snow_ahead", "park_bay"]
+
+
+def level_path(index):
+    return f"Levels/Level{index + 1:02d}"
+
+
+def camera(name, priority, mode="Fixed", pos=None, rot=None, target=None, active=False, fov=None, extra=None, **fields):
+    cam = {"Priority": priority, "Mode": mode}
+    if target:
+        cam["Target"] = target
+    if fov:
+        cam["FieldOfView"] = float(fov)
+    cam.update(fields)
+    comps = [{"Camera": cam}]
+    if extra:
+        comps.extend(extra)
+    return obj(name, pos=pos, rot=rot, active=active, components=comps)
+
+
+def trucks():
+    t1 = f"{TRUCK1}"
+    brake = [1.0, 0.08, 0.05]
+    truck1 = place("trucks/truck1.yaml", name=TRUCK1, pos=[-45, 0, -60], rot=[0, 90, 0], children=[
+        # Switched by the cabin buttons and by the level scripts.
+        obj("BREAKLIGHT", active=False, children=[
+            prefabs.part("L", "Box", [1.1, 1.3, -4.64], [0.34, 0.22, 0.05], brake, emission=1),
+            prefabs.part("R", "Box", [-1.1, 1.3, -4.64], [0.34, 0.22, 0.05], brake, emission=1)]),
+        obj("mirar", active=False, children=[
+            prefabs.part("L", "Box", [1.52, 2.75, 4.3], [0.08, 0.7, 0.35], prefabs.CHROME),
+            prefabs.part("R", "Box", [-1.52, 2.75, 4.3], [0.08, 0.7, 0.35], prefabs.CHROME)]),
+        obj("fan", pos=[0, 3.95, 3.0], components=[{"Animator": {"Controller": "animations/fan.yaml", "Enabled": False}}],
+            children=[obj("Blades", children=[
+                prefabs.part("BladeA", "Box", [0, 0, 0], [0.9, 0.04, 0.12], prefabs.DARK),
+                prefabs.part("BladeB", "Box", [0, 0, 0], [0.12, 0.04, 0.9], prefabs.DARK)]),
+                prefabs.part("Hub", "Cylinder", [0, -0.05, 0], [0.2, 0.1, 0.2], prefabs.CHROME)]),
+        obj("driver", children=[prefabs.part("Head", "Sphere", [0.55, 3.0, 3.5], [0.32, 0.34, 0.32], prefabs.SKIN),
+                                 prefabs.part("Body", "Box", [0.55, 2.45, 3.4], [0.5, 0.8, 0.3], [0.2, 0.45, 0.75])]),
+        # Loads and fittings of the bed, shown and hidden by the levels.
+        obj("truckback", children=[prefabs.part("Tailgate", "Box", [0, 1.75, -4.55], [2.5, 0.75, 0.1], [0.32, 0.34, 0.38])]),
+        obj("truckback1", children=[prefabs.part(f"Hoop{i}", "Box", [0, 2.6, -3.9 + i * 1.9], [2.5, 0.1, 0.1], prefabs.DARK)
+                                    for i in range(4)]),
+        obj("pipe", active=False, children=[prefabs.part(f"Pipe{i}", "Cylinder", [-0.75 + i * 0.75, 1.72, -1.4], [0.7, 6.0, 0.7],
+                                                          [0.25, 0.45, 0.3], rot=[90, 0, 0]) for i in range(3)]),
+        obj("truckbori", active=False, children=[prefabs.part("Sack", "Box", [0.6, 1.62, -3.2], [0.8, 0.5, 1.1], [0.85, 0.8, 0.62])]),
+        obj("cement", active=False, children=[prefabs.part(f"Bag{i}", "Box", [-0.6 + (i % 2) * 1.2, 1.62 + (i // 2) * 0.5, -0.8],
+                                                            [1.0, 0.45, 1.4], [0.7, 0.7, 0.72]) for i in range(4)]),
+        obj("box3", active=False, children=[prefabs.part("Crate", "Box", [0, 2.05, -1.4], [2.0, 1.4, 2.0], [0.72, 0.52, 0.28])]),
+        obj("barrel", active=False, children=[prefabs.part(f"Barrel{i}", "Cylinder", [-0.7 + (i % 3) * 0.7, 1.85, -2.6 + (i // 3) * 0.8],
+                                                            [0.6, 0.9, 0.6], [0.1, 0.35, 0.7]) for i in range(6)]),
+        obj("snowfall", pos=[0, 14, 6], active=False, components=[
+            {"ParticleEffect": {"Kind": "Snow", "EmissionRate": 260.0, "Lifetime": 5.0, "Area": [26.0, 1.0, 30.0], "MaxParticles": 1600}}]),
+    ], overrides={".": {"Player": {"GameRef": GC}}})
+    truck2 = place("trucks/truck2.yaml", name=TRUCK2, pos=[-45, 0, -80], rot=[0, 90, 0], active=False, children=[
+        obj("BREAKLIGHT2", active=False, children=[
+            prefabs.part("L", "Box", [1.2, 1.3, -5.84], [0.36, 0.22, 0.05], brake, emission=1),
+            prefabs.part("R", "Box", [-1.2, 1.3, -5.84], [0.36, 0.22, 0.05], brake, emission=1)]),
+        obj("mirar2", active=False, children=[
+            prefabs.part("L", "Box", [1.62, 2.75, 5.3], [0.08, 0.7, 0.35], prefabs.CHROME),
+            prefabs.part("R", "Box", [-1.62, 2.75, 5.3], [0.08, 0.7, 0.35], prefabs.CHROME)]),
+        obj("fan2", pos=[0, 3.95, 4.0], components=[{"Animator": {"Controller": "animations/fan.yaml", "Enabled": False}}],
+            children=[obj("Blades", children=[
+                prefabs.part("BladeA", "Box", [0, 0, 0], [0.9, 0.04, 0.12], prefabs.DARK),
+                prefabs.part("BladeB", "Box", [0, 0, 0], [0.12, 0.04, 0.9], prefabs.DARK)])]),
+    ], overrides={".": {"Player": {"GameRef": GC}}})
+    slots = {name: f"{TRUCK1}/{name}" for name in
+             ["BREAKLIGHT", "mirar", "fan", "driver", "truckback", "truckback1", "pipe", "truckbori", "cement", "box3", "barrel",
+              "snowfall"]}
+    slots.update({name: f"{TRUCK2}/{name}" for name in ["BREAKLIGHT2", "mirar2", "fan2"]})
+    slots.update({"TruckPlayer1": TRUCK1, "TruckPlayer2": TRUCK2})
+    return [truck1, truck2], slots
+
+
+def cameras():
+    candidates = [TRUCK1, TRUCK2]
+    follow = {"FollowActiveTarget": {"Candidates": candidates}}
+    drv = camera("drv_cam", DRIVING_PRIORITY, mode="Chase", active=True, fov=60,
+                 extra=[follow, {"CameraViewSwitch": {}}])
+
+    def finish(name, offset):
+        return camera(name, FINISH_PRIORITY, fov=50,
+                      extra=[{"PlaceNearTarget": {"Candidates": candidates, "Offset": offset}}])
+    group_obj = group("Cameras", [drv, finish("Camera1", [-10.0, 5.5, 13.0]), finish("P2camera", [11.0, 6.0, 14.0])])
+    return group_obj, {"drv_cam": "Cameras/drv_cam", "Camera1": "Cameras/Camera1", "P2camera": "Cameras/P2camera"}
+
+
+def sounds():
+    mix = [audio(f"Mix{i:02d}", f"audio/{clip}.wav", volume=0.9, pitch=MIX_PITCH.get(i)) for i, clip in enumerate(MIX_CLIPS)]
+    voices = [audio(f"Voice{i + 1}", f"audio/{clip}.wav") for i, clip in enumerate(LEVEL_VOICE_CLIPS)]
+    g = group("Audio", [
+        audio("GameMusic", "audio/game_music.wav", volume=0.55, loop=True),
+        audio("MenuMusic", "audio/menu_music.wav", volume=0.6, loop=True),
+        audio("EngineStart", "audio/engine_idle.wav", volume=0.9),
+        audio("Horn", "audio/horn.wav"),
+        group("Mix", mix),
+        group("LevelVoice", voices),
+    ])
+    slots = {"Audio": "Audio", "Gamesound": "Audio/GameMusic", "maimunusound": "Audio/MenuMusic",
+             "enginesound": "Audio/EngineStart", "truck_horn": "Audio/Horn"}
+    lists = {"mixvoice": [f"Audio/Mix/Mix{i:02d}" for i in range(len(MIX_CLIPS))],
+             "levelvoice": [f"Audio/LevelVoice/Voice{i + 1}" for i in range(3)]}
+    return g, slots, lists
+
+
+def assemble(levels, town, later):
+    """The whole scene document. levels: the built level dicts; town: (objects, slots); later: placeholder dict."""
+    slots, lists = {}, {name: {} for name in LIST_SLOTS}
+    for name in AUDIO_LISTS:
+        lists[name] = {}
+
+    def merge(part_slots, part_lists=None):
+        for k, v in part_slots.items():
+            if k in slots:
+                raise ValueError(f"slot {k} filled twice: {slots[k]} and {v}")
+            slots[k] = v
+        for name, elements in (part_lists or {}).items():
+            items = elements.items() if isinstance(elements, dict) else enumerate(elements)
+            for i, path in items:
+                if i in lists[name]:
+                    raise ValueError(f"{name}[{i}] filled twice: {lists[name][i]} and {path}")
+                lists[name][i] = path
+
+    truck_objs, truck_slots = trucks()
+    merge(truck_slots)
+    cams, cam_slots = cameras()
+    merge(cam_slots)
+    audio_obj, audio_slots, audio_lists = sounds()
+    merge(audio_slots, audio_lists)
+    town_objs, town_slots = town
+    merge(town_slots)
+
+    numbers = [f"LEVEL {i + 1}" for i in range(LEVEL_COUNT)]
+    canvas, hud_slots, hud_lists, labels = hud.build(numbers, SKIP_HANDLERS)
+    merge(hud_slots, hud_lists)
+
+    controller_obj = obj("Controller", active=False, components=[{"DrivingControls": {}}])
+    merge({"Controller": "Controller"})
+
+    groups = []
+    for level in levels:
+        merge(level["slots"], level["lists"])
+        groups.append(level["group"])
+    merge(later["slots"], later["lists"])
+    groups.extend(later["groups"])
+    groups.sort(key=lambda g: g["name"])
+    for i in range(LEVEL_COUNT):
+        lists["Levels"].setdefault(i, level_path(i))
+        lists["Levelpostion"].setdefault(i, level_path(i) + "/Start")
+
+    missing = [s for s in SCALAR_SLOTS if s not in slots]
+    missing += [f"{n}[{i}]" for n, length in {**LIST_SLOTS, **AUDIO_LISTS}.items() for i in range(length) if i not in lists[n]]
+    missing += [s for s in ANIMATOR_SLOTS if s not in slots]
+    if missing:
+        raise ValueError("slots left empty: " + ", ".join(missing))
+
+    gameplay = {}
+    for s in SCALAR_SLOTS + AUDIO_SLOTS + ANIMATOR_SLOTS:
+        gameplay[s] = slots[s]
+    for name in list(LIST_SLOTS) + list(AUDIO_LISTS):
+        gameplay[name] = [lists[name][i] for i in range(max(lists[name]) + 1)]
+    gameplay["Player"] = TRUCK1
+    gameplay["skybox1"] = "skybox1"
+    gameplay["skybox2"] = "skybox2"
+    gameplay["D_Lit"] = "D_Lit"
+
+    for t in truck_objs:
+        t["overrides"]["."]["Player"].update({"comptotalcoins": labels["comptotalcoins"], "GetCoins": labels["GetCoins"]})
+
+    sun = obj("D_Lit", rot=[50, -35, 0], components=[{"Light": {"Color": [1.0, 0.969, 0.835], "Intensity": 1.0}}])
+    controller = obj(GC, components=[{"GamePlay": gameplay}])
+    roots = [controller, sun] + town_objs + [group("Levels", groups)] + truck_objs + [cams, audio_obj, controller_obj,
+                                                                                     later["holder"], canvas]
+    return {
+        "environment": {
+            "SkyMaterial": "skybox1",
+            "AmbientSky": [0.5968, 0.8313, 0.8313], "AmbientEquator": [1, 1, 1], "AmbientGround": [1, 1, 1],
+            "FogEnabled": True, "FogColor": [0.78, 0.86, 0.92], "FogDensity": 0.0035,
+        },
+        "objects": roots,
+    }

@@ -1,0 +1,36 @@
+#!/usr/bin/env bash
+# Takes the level screenshots in docs/screenshots with the real desktop build under Xvfb: for each level index,
+# a frame of its intro (the start view for index 1, which has none) and the driving view by day and by night.
+# The drives are scripted key presses (screenshots/*.txt); the build runs at a fixed 60 frames a second.
+set -euo pipefail
+root="$(cd "$(dirname "$0")/../../.." && pwd)"
+out="$root/docs/screenshots"
+scripts="$root/tools/scenes/gameplay/screenshots"
+mkdir -p "$out"
+dotnet build "$root/src/Desktop" -v q -nologo > /dev/null
+
+# level index, shot name, frame to keep, input script (or none)
+shots=(
+  "0 intro 480 -" "0 day 3010 level0-day.txt" "0 night 3010 level0-night.txt"
+  "1 intro 60 -" "1 day 650 level1-day.txt" "1 night 660 level1-night.txt"
+  "2 intro 560 -" "2 day 930 level2-day.txt" "2 night 930 level2-night.txt"
+  "3 intro 420 -" "3 day 1040 level3-day.txt" "3 night 1040 level3-night.txt"
+  "4 intro 600 -" "4 day 1740 level4-day.txt" "4 night 1740 level4-night.txt"
+)
+take() {
+  local level=$1 name=$2 frames=$3 script=$4
+  local data; data="$(mktemp -d)"
+  local input=()
+  [ "$script" != "-" ] && input=(--input "$scripts/$script")
+  xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project "$root/src/Desktop" -- \
+    --level "$level" --data-dir "$data" --screenshot "$out/level$level-$name.png" --frames "$frames" "${input[@]}" \
+    > "$data/run.log" 2>&1 || { echo "level $level $name failed:"; cat "$data/run.log"; }
+  rm -rf "$data"
+}
+for shot in "${shots[@]}"; do
+  take $shot &
+  # A few at a time: software rendering under Xvfb is heavy.
+  while [ "$(jobs -rp | wc -l)" -ge 5 ]; do sleep 1; done
+done
+wait
+ls -1 "$out"/level*.png
