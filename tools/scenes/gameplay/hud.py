@@ -59,12 +59,12 @@ def toggle_pair(base, on_name, off_name, on_text, off_text, anchor, pos, key, on
                 first_shown="on", face=FACE):
     """Two buttons in one place: pressing the shown one runs its handlers and shows the other."""
     on_path, off_path = f"{base}/{on_name}", f"{base}/{off_name}"
-    on = icon_button(on_name, on_text, anchor, pos, key, on_handlers + [f"{on_path}:ObjectSwitch.Switch"],
+    on = icon_button(on_name, on_text, anchor, pos, key, on_handlers + [f"{on_path}:PanelSwitch.Switch"],
                      active=None if first_shown == "on" else False, face=face,
-                     extra=[{"ObjectSwitch": {"Show": [off_path], "Hide": [on_path]}}])
-    off = icon_button(off_name, off_text, anchor, pos, key, off_handlers + [f"{off_path}:ObjectSwitch.Switch"],
+                     extra=[{"PanelSwitch": {"Show": [off_path], "Hide": [on_path]}}])
+    off = icon_button(off_name, off_text, anchor, pos, key, off_handlers + [f"{off_path}:PanelSwitch.Switch"],
                       active=None if first_shown == "off" else False, face=[0.16, 0.38, 0.2, 0.9],
-                      extra=[{"ObjectSwitch": {"Show": [on_path], "Hide": [off_path]}}])
+                      extra=[{"PanelSwitch": {"Show": [on_path], "Hide": [off_path]}}])
     return [on, off]
 
 
@@ -98,12 +98,12 @@ def build(level_numbers, skip_buttons):
     x -= step
     # The control-mode markers are the buttons themselves: the shown one says which mode is on.
     top_row.append(icon_button("WheelMode", "WHEEL", top_right, (x, 18), "T",
-                               [f"{GC}.ScreenTouch", f"{hud}/WheelMode:ObjectSwitch.Switch"], font=13,
-                               extra=[{"ObjectSwitch": {"Show": [f"{hud}/TouchMode"], "Hide": [f"{hud}/WheelMode"]}}]))
+                               [f"{GC}.ScreenTouch", f"{hud}/WheelMode:PanelSwitch.Switch"], font=13,
+                               extra=[{"PanelSwitch": {"Show": [f"{hud}/TouchMode"], "Hide": [f"{hud}/WheelMode"]}}]))
     top_row.append(icon_button("TouchMode", "TOUCH", top_right, (x, 18), "T",
-                               [f"{GC}.SteeringControl", f"{hud}/TouchMode:ObjectSwitch.Switch"], font=13,
+                               [f"{GC}.SteeringControl", f"{hud}/TouchMode:PanelSwitch.Switch"], font=13,
                                active=False, face=[0.16, 0.38, 0.2, 0.9],
-                               extra=[{"ObjectSwitch": {"Show": [f"{hud}/WheelMode"], "Hide": [f"{hud}/TouchMode"]}}]))
+                               extra=[{"PanelSwitch": {"Show": [f"{hud}/WheelMode"], "Hide": [f"{hud}/TouchMode"]}}]))
     x -= step
     top_row.append(icon_button("TrainHorn", "TOOT", top_right, (x, 18), "K", [f"{GC}.horon2"]))
     x -= step
