@@ -22,6 +22,8 @@ public sealed class DemoPilot : Component
     public float LevelTimeout = 240f;
     /// <summary>Levels to play, in order; the demo plays those it can open and then starts over.</summary>
     public int LevelCount = 15;
+    /// <summary>The first level index the demo picks on the menu (the ones below it are left out).</summary>
+    public int FirstLevel;
 
     private readonly HashSet<int> _played = new();
     private double _nextActionAt;
@@ -82,30 +84,31 @@ public sealed class DemoPilot : Component
     }
 
     /// <summary>
-    /// Presses a shown button whose page switch shows one of the hidden objects above the target button:
-    /// PLAY, then the mode, as a player finds the way to a level.
+    /// Finds the way to a hidden button through the pages' switches, as a player finds the way to a level: a
+    /// button whose switch shows a hidden page above the target, or, when that button is itself hidden, the
+    /// way to that one first (PLAY, then the mode). Presses the first shown button on the way.
     /// </summary>
-    private void PressTowards(Button target)
+    private bool PressTowards(Button target, int depth = 0)
     {
+        const int MaxPages = 4;
+        if (depth > MaxPages) return false;
         var hidden = new HashSet<SceneObject>();
         for (var o = target.Object; o is not null; o = o.Parent)
             if (!o.ActiveSelf) hidden.Add(o);
         foreach (var o in Engine.AllObjects())
         {
-            if (!o.ActiveInHierarchy || o.GetComponent<Button>() is not { } b) continue;
-            foreach (var binding in b.Bindings)
-                if (binding.Target is PanelSwitch page && page.Show.Any(hidden.Contains))
-                {
-                    Press(b);
-                    return;
-                }
+            if (o.GetComponent<Button>() is not { } b || b == target) continue;
+            if (!b.Bindings.Any(binding => binding.Target is PanelSwitch page && page.Show.Any(hidden.Contains))) continue;
+            if (o.ActiveInHierarchy) return Press(b);
+            if (PressTowards(b, depth + 1)) return true;
         }
+        return false;
     }
 
     /// <summary>The first level not played yet whose button is open (interactable), or null.</summary>
     private int? NextLevel()
     {
-        for (int i = 0; i < LevelCount; i++)
+        for (int i = Math.Max(FirstLevel, 0); i < LevelCount; i++)
             if (!_played.Contains(i) && FindButton(nameof(LEVELSELECTED.SelectLevels), i) is { Interactable: true })
                 return i;
         return null;

@@ -1,0 +1,55 @@
+using Cargoway.Platform.Scenes;
+using Cargoway.Platform.Services;
+
+namespace Cargoway.Game.Tests.Content;
+
+/// <summary>
+/// Each built level played end to end on the shipped scene files, headless, by the demo pilot: from the level's
+/// button on the menu (opened by the level before it), through the intro (and the first level's walk to the
+/// truck), the engine start and the drive, to the completion panel, where Next loads the next level.
+/// </summary>
+[Collection("LevelNo")]
+public class DemoRunTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    private const int Reward = 500;
+    // Simulated seconds, well above the menu's opening, the loading wait, a level's intro and its drive.
+    private const double LevelLimitSeconds = 420;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_level_chosen_on_the_menu_is_played_to_its_end_and_Next_starts_the_one_after(int level)
+    {
+        LEVELSELECTED.LevelNo = 0;
+        var store = new InMemoryPreferenceStore();
+        for (int before = 0; before < level; before++) store.SetInt(Game.prefs.LevelKey(before), 1);
+        using var host = ShippedContent.Host(store);
+        host.Load("Main menu");
+        var pilot = host.Engine.Spawn(new SceneObject("Demo")).AddComponent<DemoPilot>();
+        pilot.FirstLevel = level;
+
+        try
+        {
+            host.RunUntil(() => pilot.LevelsCompleted == 1 && LEVELSELECTED.LevelNo == level + 1 && NextLevelShown(host, level + 1),
+                LevelLimitSeconds);
+        }
+        finally
+        {
+            output.WriteLine($"scene {host.Engine.CurrentScene?.Name}, level index {LEVELSELECTED.LevelNo}, last action: {pilot.LastAction}");
+            foreach (var line in host.Log.Lines) output.WriteLine(line);
+        }
+
+        Assert.Equal(Reward, store.GetInt(Game.prefs.TotalCash));
+        Assert.Equal(1, store.GetInt(Game.prefs.LevelKey(level)));
+        Assert.Empty(host.Log.Errors);
+    }
+
+    /// <summary>The gameplay scene has been loaded anew and shows the number of the level after.</summary>
+    private static bool NextLevelShown(Platform.Hosting.HeadlessHost host, int next)
+        => host.Engine.CurrentScene?.Name == "GamePlay"
+           && host.Engine.Find("GameController")?.GetComponent<GamePlay>() is { } game
+           && game.levelsnumber[next].ActiveInHierarchy;
+}
