@@ -1,3 +1,4 @@
+using Cargoway.Platform.Scenes;
 using System.Numerics;
 using Cargoway.Desktop.Rendering;
 using Cargoway.Platform.Rendering;
@@ -17,7 +18,7 @@ public class ViewFrustumTests
     {
         var env = new RenderEnvironment { FogEnabled = true, FogDensity = 0.005f };
         var frustum = new ViewFrustum();
-        var view = new CameraView(Vector3.Zero, new Vector3(0, 0, 10), Vector3.UnitY, 55);
+        var view = new CameraView(Vector3.Zero, new Vector3(0, 0, 10), Axes.Up, 55);
         frustum.Set(view, 1280, 720, 0.3f, ViewFrustum.FarDistance(env, 1500));
         Assert.Equal(seen, frustum.SeesSphere(new Vector3(x, y, z), radius));
     }

@@ -1,3 +1,4 @@
+using Cargoway.Platform.Scenes;
 using System.Numerics;
 using Cargoway.Platform.Rendering;
 using Raylib_cs;
@@ -31,7 +32,7 @@ public sealed class WorldShader : IDisposable
     /// <summary>Sets this frame's lighting: read afresh every frame, so a change shows in the next one.</summary>
     public void Apply(RenderEnvironment env, Light? light, Vector3 viewPosition)
     {
-        var direction = light is null ? -Vector3.UnitY : light.Direction;
+        var direction = light is null ? -Axes.Up : light.Direction;
         var lightColor = light is null ? Vector3.Zero : light.Color.ToVector3() * MathF.Max(light.Intensity, 0);
         Raylib.SetShaderValue(Shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);

@@ -1,3 +1,4 @@
+using Cargoway.Platform.Scenes;
 using System.Numerics;
 
 namespace Cargoway.Platform.Physics;
@@ -40,7 +41,7 @@ public static class GroundPlane
     }
 
     /// <summary>A rotation about the vertical axis by a plane angle.</summary>
-    public static Quaternion RotationOf(float angle) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
+    public static Quaternion RotationOf(float angle) => Quaternion.CreateFromAxisAngle(Axes.Up, angle);
 
     /// <summary>The plane angle of a direction (the angle at which an object faces it).</summary>
     public static float AngleOfDirection(Vector2 direction) => MathF.Atan2(direction.X, -direction.Y);

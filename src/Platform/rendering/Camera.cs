@@ -76,8 +76,8 @@ public class Camera : Component
     {
         var position = Object.Position;
         if (Target is { IsDestroyed: false } t)
-            return new CameraView(position, t.Position + LookOffset, Vector3.UnitY, FieldOfView);
-        var up = Vector3.Transform(Vector3.UnitY, Object.Rotation);
+            return new CameraView(position, t.Position + LookOffset, Axes.Up, FieldOfView);
+        var up = Vector3.Transform(Axes.Up, Object.Rotation);
         return new CameraView(position, position + Object.Forward, up, FieldOfView);
     }
 
@@ -98,7 +98,7 @@ public class Camera : Component
         {
             position = View.Position;
         }
-        return new CameraView(position, lookAt, Vector3.UnitY, FieldOfView);
+        return new CameraView(position, lookAt, Axes.Up, FieldOfView);
     }
 
     private CameraView PathView(float deltaTime)
@@ -118,7 +118,7 @@ public class Camera : Component
             var behind = PointAt(points, Math.Max(length - PathLookAheadMetres, 0));
             lookAt = ahead != position ? ahead : position + (position - behind);
         }
-        return new CameraView(position, lookAt, Vector3.UnitY, FieldOfView);
+        return new CameraView(position, lookAt, Axes.Up, FieldOfView);
     }
 
     private static float PolylineLength(List<Vector3> points)

@@ -1,3 +1,4 @@
+using Cargoway.Platform.Scenes;
 using System.Numerics;
 
 namespace Cargoway.Platform.Rendering;
@@ -8,5 +9,5 @@ public readonly record struct CameraView(Vector3 Position, Vector3 Target, Vecto
     public Vector3 Forward => Vector3.Normalize(Target - Position);
 
     /// <summary>Seen from above the origin when a scene has no active camera.</summary>
-    public static readonly CameraView Default = new(new Vector3(0, 12, -24), Vector3.Zero, Vector3.UnitY, 55f);
+    public static readonly CameraView Default = new(new Vector3(0, 12, -24), Vector3.Zero, Axes.Up, 55f);
 }

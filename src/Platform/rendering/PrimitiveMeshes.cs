@@ -1,3 +1,4 @@
+using Cargoway.Platform.Scenes;
 using System.Numerics;
 
 namespace Cargoway.Platform.Rendering;
@@ -88,19 +89,19 @@ public static class PrimitiveMeshes
     private static PrimitiveMesh Box()
     {
         var b = new Builder(0);
-        b.Face(Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ);
-        b.Face(-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
-        b.Face(Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
-        b.Face(-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
-        b.Face(Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
-        b.Face(-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY);
+        b.Face(Axes.Up, Vector3.UnitX, -Vector3.UnitZ);
+        b.Face(-Axes.Up, Vector3.UnitX, Vector3.UnitZ);
+        b.Face(Vector3.UnitX, -Vector3.UnitZ, Axes.Up);
+        b.Face(-Vector3.UnitX, Vector3.UnitZ, Axes.Up);
+        b.Face(Vector3.UnitZ, Vector3.UnitX, Axes.Up);
+        b.Face(-Vector3.UnitZ, -Vector3.UnitX, Axes.Up);
         return b.Build(PrimitiveKind.Box);
     }
 
     private static PrimitiveMesh Plane()
     {
         var b = new Builder(0);
-        var n = Vector3.UnitY;
+        var n = Axes.Up;
         var a = b.Vertex(new Vector3(-R, 0, R), n, 0, 1);
         var c = b.Vertex(new Vector3(R, 0, R), n, 1, 1);
         var d = b.Vertex(new Vector3(R, 0, -R), n, 1, 0);
@@ -172,8 +173,8 @@ public static class PrimitiveMeshes
             {
                 var (sin, cos) = MathF.SinCos(s * MathF.Tau / slices);
                 var n = new Vector3(cos * sinP, cosP, sin * sinP);
-                if (ring == 0) n = Vector3.UnitY;
-                if (ring == rings) n = -Vector3.UnitY;
+                if (ring == 0) n = Axes.Up;
+                if (ring == rings) n = -Axes.Up;
                 rows[ring][s] = b.Vertex(n * R, n, (float)s / slices, (float)ring / rings);
             }
         }
