@@ -105,5 +105,17 @@ public partial class MainMenu : Component
         }
         objectmusic = tagged[0];
         Music = objectmusic.GetComponent<AudioSource>();
+        KeepMenuMusicButtonsWorking();
+    }
+
+    /// <summary>
+    /// The menu's music buttons play and pause the source the scene gives them. When that source was on the
+    /// scene's own copy of the music object, which removed itself because the kept one lives on, the buttons
+    /// would address a removed source and do nothing for the rest of the run; they take the kept music instead.
+    /// </summary>
+    private void KeepMenuMusicButtonsWorking()
+    {
+        bool goes = MenuMusic is not null && (MenuMusic.IsDestroyed || MenuMusic.Object.IsDestroyPending);
+        if (goes && Music is not null && Music != MenuMusic) MenuMusic = Music;
     }
 }

@@ -156,4 +156,22 @@ public class LevelPathTests
         content.Wait(MenuContent.OpeningSeconds);
         Assert.Equal(new[] { MenuContent.MainPanel }, content.ScreensUp());
     }
+
+    [Fact]
+    public void After_a_reload_the_music_buttons_work_on_the_kept_music()
+    {
+        using var content = new MenuContent().OpenMenu();
+        var source = content.Find(MenuContent.MusicObject).GetComponent<AudioSource>()!;
+        content.GoToLevelList(1);
+        content.Click(MenuContent.LevelButton(1).list + "/Card/MainMenu");
+        content.Step(2);
+        content.Wait(MenuContent.OpeningSeconds);
+
+        var menu = content.Get<MainMenu>(MenuContent.Menu);
+        menu.Musicof();
+        Assert.True(source.IsPaused);
+        menu.MusisOn();
+        Assert.True(source.IsPlaying);
+        Assert.Empty(content.Host.Log.Errors);
+    }
 }
