@@ -66,7 +66,7 @@ internal sealed class ContentLibrary
         try
         {
             using var stream = File.OpenRead(full);
-            seconds = WavHeader.ReadSeconds(stream);
+            seconds = WavInfo.Read(stream, "it").LengthSeconds; // the message reads "... cannot be used: it is not ..."
         }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {

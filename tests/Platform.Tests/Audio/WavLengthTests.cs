@@ -1,9 +1,9 @@
 using System.Text;
-using Cargoway.Platform.Scenes.Loading;
+using Cargoway.Platform.Sound;
 
-namespace Cargoway.Platform.Tests.Loading;
+namespace Cargoway.Platform.Tests.Audio;
 
-public class WavHeaderTests
+public class WavLengthTests
 {
     /// <summary>A RIFF/WAVE file: a format chunk, optional chunks before the data, and the data chunk.</summary>
     private static MemoryStream Wav(int rate, int channels, int bits, int dataBytes, int declaredDataBytes, params (string Id, int Size)[] before)
@@ -39,15 +39,15 @@ public class WavHeaderTests
     [Theory]
     [MemberData(nameof(Lengths))]
     public void The_length_is_the_data_bytes_over_the_bytes_per_second(string _, MemoryStream wav, double seconds)
-        => Assert.Equal(seconds, WavHeader.ReadSeconds(wav), 6);
+        => Assert.Equal(seconds, WavInfo.Read(wav, "clip.wav").LengthSeconds, 6);
 
     [Theory]
     [InlineData("RIFF\x10\0\0\0AVI LIST", "RIFF/WAVE header")]
-    [InlineData("RIFF\x0c\0\0\0WAVEfmt \x10\0\0\0\x01\0\x01\0\x40\x1f\0\0\x40\x1f\0\0\x01\0\x08\0", "no data chunk")]
-    [InlineData("RIFF\x0c\0\0\0WAVEdata\x04\0\0\0abcd", "before a valid format chunk")]
+    [InlineData("RIFF\x0c\0\0\0WAVEfmt \x10\0\0\0\x01\0\x01\0\x40\x1f\0\0\x40\x1f\0\0\x01\0\x08\0", "no sound data chunk")]
+    [InlineData("RIFF\x0c\0\0\0WAVEdata\x04\0\0\0abcd", "before its format chunk")]
     public void A_file_that_is_not_usable_sound_is_refused_with_the_reason(string bytes, string reason)
     {
-        var e = Assert.Throws<InvalidDataException>(() => WavHeader.ReadSeconds(new MemoryStream(Encoding.Latin1.GetBytes(bytes))));
+        var e = Assert.Throws<InvalidDataException>(() => WavInfo.Read(new MemoryStream(Encoding.Latin1.GetBytes(bytes)), "clip.wav"));
         Assert.Contains(reason, e.Message);
     }
 }
