@@ -168,7 +168,7 @@ public class LoaderFaultTests
               - name: A
                 components:
                   - AudioSource: { Clip: audio/not-a-wav.wav }
-            """, null, "scenes/case.yaml", 4, "A", "'audio/not-a-wav.wav' cannot be used: it is not a WAV file (no RIFF/WAVE header)"
+            """, null, "scenes/case.yaml", 4, "A", "the audio file cannot be used: audio/not-a-wav.wav is not a WAV file (no RIFF/WAVE header)"
         },
         {
             "material that does not exist", """

@@ -14,13 +14,14 @@ internal sealed class ContentLibrary
 
     private readonly Dictionary<string, SceneTemplate> _scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PrefabTemplate> _prefabs = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly AudioClipCache _clips;
     private readonly HashSet<string> _prefabsBeingRead = new(StringComparer.Ordinal);
     private IReadOnlyDictionary<string, MaterialTemplate>? _sharedMaterials;
 
     public ContentLibrary(string root, ComponentTypes types)
     {
         Root = Path.GetFullPath(root);
+        _clips = new AudioClipCache(Root);
         Types = types;
     }
 
@@ -59,24 +60,16 @@ internal sealed class ContentLibrary
     public AudioClip Clip(string file, SourceLocation usedAt)
     {
         file = file.TrimStart('/');
-        if (_clips.TryGetValue(file, out var cached)) return cached;
         var full = FullPath(file) ?? throw usedAt.Fail($"the audio file '{file}' lies outside the content folder");
         if (!File.Exists(full)) throw usedAt.Fail($"no audio file '{file}'");
-        double seconds;
         try
         {
-            using var stream = File.OpenRead(full);
-            seconds = WavInfo.Read(stream, "it").LengthSeconds; // the message reads "... cannot be used: it is not ..."
+            return _clips.Get(file);
         }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {
-            throw usedAt.Fail($"the audio file '{file}' cannot be used: {e.Message}", e);
+            throw usedAt.Fail($"the audio file cannot be used: {e.Message}", e);
         }
-        var captionFile = Path.ChangeExtension(full, ".txt");
-        var caption = File.Exists(captionFile) ? File.ReadAllText(captionFile).Trim() : null;
-        var clip = new AudioClip(Path.GetFileNameWithoutExtension(file), file, seconds, caption);
-        _clips[file] = clip;
-        return clip;
     }
 
     /// <summary>The materials of materials.yaml (none when there is no such file).</summary>
