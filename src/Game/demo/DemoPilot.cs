@@ -28,7 +28,7 @@ public sealed class DemoPilot : Component
     private readonly HashSet<int> _played = new();
     private double _nextActionAt;
     private double _levelStartedAt = -1;
-    private string _scene = "";
+    private Scene? _scene;
     private TruckAutopilot? _driver;
     private int _routeIndex;
     private bool _walkStarted;
@@ -45,7 +45,7 @@ public sealed class DemoPilot : Component
     {
         var scene = Engine.CurrentScene;
         if (scene is null) return;
-        if (scene.Name != _scene) EnterScene(scene.Name);
+        if (scene != _scene) EnterScene(scene); // a reload of the same level is a new scene too
         if (Engine.Clock.UnscaledTime < _nextActionAt) return;
         switch (scene.Name)
         {
@@ -54,9 +54,9 @@ public sealed class DemoPilot : Component
         }
     }
 
-    private void EnterScene(string name)
+    private void EnterScene(Scene scene)
     {
-        _scene = name;
+        _scene = scene;
         _driver = null;
         _routeIndex = 0;
         _walkStarted = false;

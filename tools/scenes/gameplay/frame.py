@@ -17,6 +17,8 @@ import prefabs
 GC = "GameController"
 TRUCK1, TRUCK2 = "TruckPlayer1", "TruckPlayer2"
 LEVEL_COUNT = 15
+# Levels built so far, from the first; the rest are stand-ins (later.py) until they are built.
+BUILT_LEVELS = 5
 
 # Camera priorities: the finish cameras above the driving camera, the driving camera above intro cameras that
 # an intro leaves on, and the walking figure's camera between the two.
@@ -183,7 +185,7 @@ def assemble(levels, town, later):
     merge(town_slots)
 
     numbers = [f"LEVEL {i + 1}" for i in range(LEVEL_COUNT)]
-    canvas, hud_slots, hud_lists, labels = hud.build(numbers, SKIP_HANDLERS)
+    canvas, hud_slots, hud_lists, labels = hud.build(numbers, SKIP_HANDLERS, built_levels=BUILT_LEVELS)
     merge(hud_slots, hud_lists)
 
     controller_obj = obj("Controller", active=False, components=[{"DrivingControls": {}}])

@@ -6,11 +6,11 @@ path follower where the scripts switch one), so the late levels' scripts run to 
 """
 
 from parts import obj
-from frame import level_path, camera, INTRO_PRIORITY, FINISH_PRIORITY, TRUCK1, TRUCK2
+from frame import level_path, camera, INTRO_PRIORITY, FINISH_PRIORITY, TRUCK1, TRUCK2, BUILT_LEVELS
 import levelkit as k
 
 HOLDER = "LaterLevels"
-FIRST, LAST = 5, 14
+FIRST, LAST = BUILT_LEVELS, 14
 
 CAMERAS = {"CameraL5": INTRO_PRIORITY, "Cameral6": INTRO_PRIORITY, "cameraL7": INTRO_PRIORITY, "CameraL8": INTRO_PRIORITY,
            "cameraL9": INTRO_PRIORITY, "CameraL6P": FINISH_PRIORITY, "cameraL71": FINISH_PRIORITY}
