@@ -1,0 +1,27 @@
+namespace Cargoway.Game.Tests.Content;
+
+/// <summary>A level that is not built yet tells the player so and offers the way back; a built one does not.</summary>
+[Collection("LevelNo")]
+public class NotBuiltLevelTests
+{
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(14, true)]
+    public void Only_a_level_not_built_yet_shows_the_notice_and_its_button_leads_home(int level, bool notBuilt)
+    {
+        LEVELSELECTED.LevelNo = level;
+        using var host = ShippedContent.Host();
+        host.Load("GamePlay");
+        host.Step(2);
+        var number = host.Get<GamePlay>("GameController").levelsnumber[level];
+        var notice = number.Find("NotBuilt");
+        Assert.Equal(notBuilt, notice is { ActiveInHierarchy: true });
+        if (!notBuilt) return;
+
+        Assert.True(host.Press(notice!.Path + "/Home"));
+        host.Step();
+        Assert.Equal("Main menu", host.Engine.CurrentScene?.Name);
+    }
+}
