@@ -159,7 +159,12 @@ def build(level_numbers, skip_buttons, built_levels):
         label("IndiactorsR", "\u2192", (44, 44), font=40, color=lamp, anchor=top, pos=(150, 18), active=False),
     ]
 
-    hud_obj = obj("HUD", components=[fill()], children=top_row + right + left + [numbers] + indicators)
+    # The cabin buttons step aside while the driving camera is off (intros, cutscenes, the walk, finish shots);
+    # the pause button stays.
+    always_shown = {"PauseButton", "PauseKeyP"}
+    cabin = [f"{hud}/{o['name']}" for o in top_row + right + left if o["name"] not in always_shown]
+    hud_obj = obj("HUD", components=[fill(), {"HideWhileInactive": {"Watched": "Cameras/drv_cam", "Targets": cabin}}],
+                  children=top_row + right + left + [numbers] + indicators)
 
     start_engine = wide_button("StartEngine", "START ENGINE  (Enter)", (0.5, 1), (0, -170), (300, 64), "Enter",
                                [f"{GC}.StartE"])
