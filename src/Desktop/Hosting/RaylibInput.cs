@@ -17,7 +17,8 @@ public static class RaylibInput
             if (Raylib.IsKeyDown(key)) into.KeysDown.Add(name);
         if (Raylib.IsGamepadAvailable(0))
         {
-            into.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            // The pad reports up as negative; the game's stick has y up (forward).
+            into.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             // Triggers rest at -1 and go to +1 when pulled: the engine wants 0..1.
             into.LeftTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1) / 2;
             into.RightTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1) / 2;

@@ -20,7 +20,7 @@ public sealed class InputSnapshot
     public bool PointerPressed { get; set; }
     public bool PointerReleased { get; set; }
 
-    /// <summary>Gamepad sticks and triggers, -1..1 (triggers 0..1).</summary>
+    /// <summary>Gamepad stick, -1..1 each way: x to the right, y up (forward); triggers 0..1.</summary>
     public Vector2 LeftStick { get; set; }
     public float RightTrigger { get; set; }
     public float LeftTrigger { get; set; }
