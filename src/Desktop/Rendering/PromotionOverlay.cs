@@ -24,7 +24,14 @@ public sealed class PromotionOverlay : IOverlay
 
     /// <summary>The bottom-left banner never covers the steering wheel: while the driving controls show, it waits.</summary>
     private static bool DrivingControlsShown(Platform.Hosting.Engine engine)
-        => engine.TryGetSystem<Platform.Vehicles.DrivingInputSystem>()?.Controls.Any(c => c.IsActiveAndEnabled) ?? false;
+    {
+        // A plain loop: this runs every frame, and the list is read through an interface.
+        var controls = engine.TryGetSystem<Platform.Vehicles.DrivingInputSystem>()?.Controls;
+        if (controls is null) return false;
+        for (int i = 0; i < controls.Count; i++)
+            if (controls[i].IsActiveAndEnabled) return true;
+        return false;
+    }
 
     public void Draw(OverlayContext context)
     {
