@@ -32,6 +32,9 @@ public sealed class DemoPilot : Component
     private TruckAutopilot? _driver;
     private int _routeIndex;
     private bool _walkStarted;
+    // The scene's controllers, looked up once per scene rather than every frame.
+    private MainMenu? _menu;
+    private GamePlay? _game;
 
     /// <summary>Levels finished (completion panel reached) in this run.</summary>
     public int LevelsCompleted { get; private set; }
@@ -57,6 +60,8 @@ public sealed class DemoPilot : Component
     private void EnterScene(Scene scene)
     {
         _scene = scene;
+        _menu = FindComponent<MainMenu>();
+        _game = FindComponent<GamePlay>();
         _driver = null;
         _routeIndex = 0;
         _walkStarted = false;
@@ -68,7 +73,7 @@ public sealed class DemoPilot : Component
 
     private void OnMenu()
     {
-        var menu = FindComponent<MainMenu>();
+        var menu = _menu;
         if (menu?.MainmenuPanel is null) return;
         int? level = NextLevel();
         if (level is null) { _played.Clear(); level = NextLevel(); }
@@ -118,7 +123,7 @@ public sealed class DemoPilot : Component
 
     private void OnLevel()
     {
-        var game = FindComponent<GamePlay>();
+        var game = _game;
         if (game is null) return;
         if (game.Complete is { ActiveInHierarchy: true })
         {
