@@ -12,7 +12,7 @@ public static class FontGlyphs
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, // dashes, quotes, bullet, ellipsis
         0x20AC, 0x2122,                                                   // euro, trade mark
         0x2190, 0x2191, 0x2192, 0x2193,                                   // arrows
-        0x2713, 0x2715, 0x2605,                                           // tick, cross, star
+        0x2713, 0x2715, 0x2605, 0x2606,                                   // tick, cross, stars filled and hollow
     };
 
     public static readonly int[] CodePoints =

@@ -7,6 +7,7 @@ from parts import obj
 
 CANVAS = "Canvas"
 GC = "GameController:GamePlay"
+COMPLETE = f"{CANVAS}/Complete"
 
 BUTTON_SIZE = 58
 FACE = [0.08, 0.11, 0.18, 0.82]
@@ -205,7 +206,11 @@ def build(level_numbers, skip_buttons, built_levels):
             label("Balance", "0", (220, 50), font=34, anchor=(0.5, 0), pos=(-110, 160)),
             label("RewardCaption", "Reward", (220, 40), font=24, anchor=(0.5, 0), pos=(110, 120), color=[0.75, 0.8, 0.9]),
             label("Reward", "500", (220, 50), font=34, anchor=(0.5, 0), pos=(110, 160), color=[1, 0.85, 0.3]),
+            # The parking grade beside the reward, and what earned it; both empty after a finish with no bay.
+            label("Stars", "", (220, 44), font=38, anchor=(0.5, 0), pos=(110, 212), color=[1, 0.85, 0.3]),
+            label("Parking", "", (490, 30), font=18, anchor=(0.5, 0), pos=(0, 266), color=[0.75, 0.8, 0.9]),
         ])
+    complete["components"].append({"ParkingGradePanel": {"Stars": f"{COMPLETE}/Card/Stars", "Details": f"{COMPLETE}/Card/Parking"}})
     failed = panel("Faildp", "LEVEL FAILED", [1, 0.35, 0.3], row([
         ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart")]) + toggle_pair(
         f"{CANVAS}/Faildp/Card", "MenuMusicOff", "MenuMusicOn", "MUTE", "MUSIC", (1, 0), (-16, 16), "G",

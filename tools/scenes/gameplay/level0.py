@@ -70,7 +70,7 @@ def build():
         k.arrow("TurnFarm", -8, 82, 90),
         k.checkpoint("CheckPoint1", 0, 40, 0),
         volume("Voice3", "Voice3", [16, 0, 90], [4, 11]),
-        k.bay("FarmBay", bx, bz, bd, finish_tag="Complete"),
+        k.bay("FarmBay", bx, bz, bd, finish_tag="Complete", par=k.par_seconds([START[:2]] + ROUTE)),
         k.arrow_down("Arrowchakp", bx, bz),
         k.fail_zone("ClosedYard", 45, -60, 40, 36),
         k.fail_zone("Lake", -60, 80, 58, 68),

@@ -45,7 +45,7 @@ def build():
         k.checkpoint("CheckPoint2", 20, 150, 90),
         k.arrow("TurnLot", -48, 142, 0),
         volume("Voice3", "Voice3", [-40, 0, 158], [11, 3]),
-        k.bay("park2", -40, 176, 0, finish_tag="Complete11"),
+        k.bay("park2", -40, 176, 0, finish_tag="Complete11", par=k.par_seconds([START[:2]] + ROUTE, ROUTE2)),
         k.fail_zone("CliffEdge", 0, 275, 60, 16),
         k.fail_zone("ClosedYard", 45, -60, 40, 36),
     ]

@@ -39,7 +39,7 @@ def build():
         volume("DepotGate", "door2", [-8, 0, -60], [4, 11]),
         gate,
         volume("Voice3", "Voice3", [-16, 0, -60], [4, 11]),
-        k.bay("park3", -52, -60, 270, finish_tag="CompleteL2"),
+        k.bay("park3", -52, -60, 270, finish_tag="CompleteL2", par=k.par_seconds([START[:2]] + ROUTE)),
         k.fail_zone("ClosedYard", 45, -60, 40, 36),
         k.fail_zone("Lake", -60, 80, 58, 68),
     ]

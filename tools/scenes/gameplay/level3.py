@@ -45,7 +45,7 @@ def build():
         k.checkpoint("CheckPoint1", 0, 120, 0),
         k.arrow("TurnFarm", -8, 98, 90),
         volume("Voice3", "Voice3", [16, 0, 90], [4, 11]),
-        k.bay("parkL4", 52, 90, 90, finish_tag="Complete3"),
+        k.bay("parkL4", 52, 90, 90, finish_tag="Complete3", par=k.par_seconds([START[:2]] + ROUTE)),
         k.fail_zone("Lake", -60, 80, 58, 68),
         k.fail_zone("CliffEdge", 0, 275, 60, 16),
     ]

@@ -48,7 +48,7 @@ def build():
         k.marker("Parkget4", 88, 3),
         k.arrow("Arrow2", 100, 9, 90, active=False),
         volume("Voice3", "Voice3", [214, 0, 0], [4, 11]),
-        k.bay("Park4", 240, 0, 90, finish_tag="Complete4"),
+        k.bay("Park4", 240, 0, 90, finish_tag="Complete4", par=k.par_seconds([START[:2]] + ROUTE)),
         k.fail_zone("ClosedYard", 45, -60, 40, 36),
     ]
     group = obj(f"Level{INDEX + 1:02d}", active=False, children=children)

@@ -5,14 +5,25 @@ import prefabs
 
 BAY_LENGTH = prefabs.TRUCK1_LENGTH + 2.8
 BAY_WIDTH = prefabs.TRUCK1_WIDTH + 1.0
+# The par of a level's drive: its route at an average 25 km/h, plus time to line up in the bay.
+PAR_SPEED = 7.0
+PAR_PARKING_SECONDS = 25.0
 
 
-def bay(name, x, z, deg, finish_tag=None, active=None):
+def par_seconds(*routes):
+    """Seconds a steady driver takes along the routes (lists of (x, z) corners, each from its own start)."""
+    length = sum(((b[0] - a[0]) ** 2 + (b[1] - a[1]) ** 2) ** 0.5 for r in routes for a, b in zip(r, r[1:]))
+    return round(length / PAR_SPEED + PAR_PARKING_SECONDS)
+
+
+def bay(name, x, z, deg, finish_tag=None, active=None, par=None):
     """A parking bay for the first truck, entered along its heading; the finish volume (a child, so hiding the
-    bay removes it) lies across its far end, where the truck's nose arrives as its middle reaches the bay's."""
+    bay removes it) lies across its far end, where the truck's nose arrives as its middle reaches the bay's.
+    A bay that ends a level has a par: reaching its finish grades the stop."""
     children = []
     if finish_tag:
-        children.append(volume("Finish", finish_tag, [0, 0, BAY_LENGTH / 2 - 1.4], [BAY_WIDTH - 0.6, 1.0]))
+        graded = [{"ParkingBay": {"ParSeconds": float(par)}}] if par is not None else None
+        children.append(volume("Finish", finish_tag, [0, 0, BAY_LENGTH / 2 - 1.4], [BAY_WIDTH - 0.6, 1.0], extra=graded))
     return place("markings/bay-truck1.yaml", name=name, pos=[x, 0, z], rot=heading(deg), active=active, children=children)
 
 

@@ -185,7 +185,7 @@ def level_selection():
         ".": {"Button": {"Bindings": [menu("Play"), menu("SelectLevels", SPARE_INDEX + 1)]}},
         "Number": {"Label": {"Text": str(SPARE_INDEX + 2)}},
     })
-    return obj("LevelSelection", [fill()], [
+    return obj("LevelSelection", [fill(), {"BestGradeBadges": {"Stars": [p + "/Stars" for p in level_button_paths()]}}], [
         obj("Shade", [fill(), image(SHADE, blocks_pointer=False)]),
         level_list("DrivingLevels", "DRIVING", list(DRIVING_LEVELS), (-60, 62), "BackL"),
         level_list("ImpossibleLevels", "IMPOSSIBLE", list(IMPOSSIBLE_LEVEL_NUMBERS), (4,), "backimp"),
@@ -256,6 +256,12 @@ def canvas():
         exit_panel(),
         place_loading_panel("LoadingPanel", "Getting your truck ready", components=["loadingadd", {"Panel": {"Modal": True}}]),
     ])
+
+
+def level_button_paths():
+    """Element i is the button of the level index i."""
+    return [f"{DRIVING if n <= DRIVING_LEVELS[-1] else IMPOSSIBLE_LEVELS}/Card/Grid/Level{n}"
+            for n in list(DRIVING_LEVELS) + list(IMPOSSIBLE_LEVEL_NUMBERS)]
 
 
 def level_button_list():

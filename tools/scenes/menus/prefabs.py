@@ -70,6 +70,8 @@ def level_button(locked=True):
         # A little above the middle, leaving the bottom for the padlock; the same on both kinds, so an unlocked
         # button looks like the open one.
         obj("Number", [rect(CENTRE, (0, -4), (s - 16, 52)), label("0", 44, INK)]),
+        # The best parking grade, filled by the level selection; empty until the level has one.
+        obj("Stars", [rect(BOTTOM, (0, -6), (s - 16, 22)), label("", 18, INK)]),
     ])
 
 
