@@ -14,8 +14,10 @@ opens the next level. The first level of each mode (indices 0 and 10) is open fr
 list. Index 9 ends the driving levels with a sequence that saves no level key, so element 9 can never open; it is
 a locked button that is never shown, and keeps elements 10 to 13 paired with the buttons that pass 11 to 14.
 A level button also calls the menu's Play, which pauses the menu music: the tune goes on while the player looks
-through the modes and levels, and stops when a level is chosen. The music buttons play and pause the kept music
-object's own source.
+through the modes and levels, and stops when a level is chosen. The menu music is the scene's own MenuTune, which
+starts with every load of the menu, so the main panel never comes back from a level in silence; the music buttons
+play and pause it. The kept object Music (tagged "Gamemusic") outlives the loads as the one music object, and a
+later copy removes itself; it carries the tune but nothing plays it, so the tune is never heard twice.
 """
 
 import backdrop
@@ -27,6 +29,7 @@ from ui import (BOTTOM, BOTTOM_LEFT, BOTTOM_RIGHT, CENTRE, LEFT, TOP, TOP_LEFT, 
 
 MENU = "Menu"
 MUSIC = "Music"
+MENU_TUNE = "MenuTune"
 CANVAS = "Canvas"
 TITLE = CANVAS + "/Title"
 MAIN = CANVAS + "/MainPanel"
@@ -282,7 +285,7 @@ def controllers():
     main_menu = {
         "MainmenuPanel": MAIN, "SettingPanel": SETTINGS, "ExitPanel": EXIT, "objectmusic": MUSIC,
         "modbtn": MAIN + "/Play", "gloop": backdrop.BEACON_SPINNER, "PARTICAL": backdrop.DUST, "CANVAS": CANVAS,
-        "Music": MUSIC, "MenuMusic": MUSIC, "morveksong": backdrop.HORN,
+        "Music": MUSIC, "MenuMusic": MENU_TUNE, "morveksong": backdrop.HORN,
         "TotalCoins": MAIN + "/Coins/Amount", "modpanelstotalcoin": MODES + "/Coins/Amount",
         "levelselectedtotalcoin": LEVELS + "/Coins/Amount",
     }
@@ -294,14 +297,17 @@ def controllers():
 
 
 def music():
-    """The menu music: kept across scene loads; a later copy removes itself, so the tune plays on unbroken."""
-    return obj(MUSIC, [{"AudioSource": {"Clip": "audio/menu_music.wav", "Volume": 0.7, "Loop": True, "PlayOnActivate": True}},
-                       "DoNOtdestroy"], tag="Gamemusic")
+    """The kept music object, which nothing plays, and the menu's own tune, which starts with the scene."""
+    kept = obj(MUSIC, [{"AudioSource": {"Clip": "audio/menu_music.wav", "Volume": 0.7, "Loop": True}}, "DoNOtdestroy"],
+               tag="Gamemusic")
+    tune = obj(MENU_TUNE, [{"AudioSource": {"Clip": "audio/menu_music.wav", "Volume": 0.7, "Loop": True,
+                                            "PlayOnActivate": True}}])
+    return [kept, tune]
 
 
 def scene():
     return {
         "environment": backdrop.ENVIRONMENT,
         "materials": backdrop.MATERIALS,
-        "objects": [controllers(), music(), backdrop.backdrop(), canvas()],
+        "objects": [controllers(), *music(), backdrop.backdrop(), canvas()],
     }

@@ -109,7 +109,7 @@ public class LevelPathTests
 
         Assert.Equal(levelIndex, LEVELSELECTED.LevelNo);
         Assert.True(content.Find(MenuContent.LoadingPanel).ActiveSelf);
-        Assert.False(content.Find(MenuContent.MusicObject).GetComponent<AudioSource>()!.IsPlaying);
+        Assert.False(content.Find(MenuContent.MenuTune).GetComponent<AudioSource>()!.IsPlaying);
         content.Wait(2.75);
         Assert.Equal(MenuContent.MenuScene, content.SceneName);
         content.Wait(0.25);
@@ -133,12 +133,13 @@ public class LevelPathTests
     [Theory]
     [InlineData(1)]
     [InlineData(11)]
-    public void Main_menu_reloads_the_menu_and_the_kept_music_plays_on_without_a_restart(int number)
+    public void Main_menu_reloads_the_menu_keeps_the_music_object_and_starts_the_menu_tune_afresh(int number)
     {
         using var content = new MenuContent().OpenMenu();
         var music = content.Find(MenuContent.MusicObject);
         var source = music.GetComponent<AudioSource>()!;
         int plays = source.PlayCount;
+        var oldTune = content.Get<AudioSource>(MenuContent.MenuTune);
         content.GoToLevelList(number);
         var oldMenu = content.Get<MainMenu>(MenuContent.Menu);
 
@@ -151,21 +152,24 @@ public class LevelPathTests
         Assert.Empty(content.ScreensUp());
         Assert.Equal(new[] { music }, content.Engine.FindActiveWithTag("Gamemusic"));
         Assert.Same(music, menu.objectmusic);
-        Assert.True(source.IsPlaying);
         Assert.Equal(plays, source.PlayCount);
+        var tune = content.Get<AudioSource>(MenuContent.MenuTune);
+        Assert.NotSame(oldTune, tune);
+        Assert.True(tune.IsPlaying);
+        Assert.Same(tune, menu.MenuMusic);
         content.Wait(MenuContent.OpeningSeconds);
         Assert.Equal(new[] { MenuContent.MainPanel }, content.ScreensUp());
     }
 
     [Fact]
-    public void After_a_reload_the_music_buttons_work_on_the_kept_music()
+    public void After_a_reload_the_music_buttons_work_on_the_menu_tune()
     {
         using var content = new MenuContent().OpenMenu();
-        var source = content.Find(MenuContent.MusicObject).GetComponent<AudioSource>()!;
         content.GoToLevelList(1);
         content.Click(MenuContent.LevelButton(1).list + "/Card/MainMenu");
         content.Step(2);
         content.Wait(MenuContent.OpeningSeconds);
+        var source = content.Get<AudioSource>(MenuContent.MenuTune);
 
         var menu = content.Get<MainMenu>(MenuContent.Menu);
         menu.Musicof();

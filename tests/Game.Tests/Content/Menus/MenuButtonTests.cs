@@ -28,7 +28,7 @@ public class MenuButtonTests
         content.Prefs.SetInt(prefs.Control, 7); // neither mode, so either button shows a change
         content.Device.MemoryMb = 4096;
         content.Follow(route);
-        var music = content.Find(MenuContent.MusicObject).GetComponent<AudioSource>()!;
+        var music = content.Find(MenuContent.MenuTune).GetComponent<AudioSource>()!;
         int plays = music.PlayCount;
         var settings = content.Host.Services.Settings;
 

@@ -24,7 +24,10 @@ public sealed class MenuContent : IDisposable
 
     // Paths in the menu scene.
     public const string Menu = "Menu";
+    /// <summary>The kept music object (tagged "Gamemusic"); nothing plays it.</summary>
     public const string MusicObject = "Music";
+    /// <summary>The menu's own tune, which starts with the scene and which the music buttons play and pause.</summary>
+    public const string MenuTune = "MenuTune";
     public const string Title = "Canvas/Title";
     public const string MainPanel = "Canvas/MainPanel";
     public const string ModePanel = "Canvas/ModePanel";
