@@ -49,6 +49,12 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Primitives the world drew in the last frame, after culling.</summary>
     public int PrimitivesDrawn => _world.DrawnLastFrame;
 
+    /// <summary>The world's draw calls of the last frame (see <see cref="WorldRenderer.DrawnBatches"/>).</summary>
+    public WorldRenderer World => _world;
+
+    /// <summary>Time the last frame spent laying out and issuing the UI canvases (the rest of <see cref="Draw"/> is the world and overlays).</summary>
+    public TimeSpan LastUiTime { get; private set; }
+
     /// <summary>Adds an overlay; overlays of one layer draw in the order they were added.</summary>
     public void AddOverlay(IOverlay overlay)
     {
@@ -76,7 +82,9 @@ public sealed class FrameRenderer : IDisposable
         Raylib.EndMode3D();
 
         DrawOverlays(OverlayLayer.AboveWorld, context);
+        long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _ui.Draw(_engine, width, height);
+        LastUiTime = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart);
         DrawOverlays(OverlayLayer.AboveCanvas, context);
         DrawOverlays(OverlayLayer.Promotions, context);
         DrawOverlays(OverlayLayer.Top, context);

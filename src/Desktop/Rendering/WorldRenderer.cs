@@ -85,6 +85,18 @@ public sealed class WorldRenderer
         _staticWorld = world;
     }
 
+    /// <summary>The batches the last frame drew, with their mesh kind, detail and surface (for the benchmark's baseline).</summary>
+    public IEnumerable<(PrimitiveKind Kind, MeshDetail Detail, int Surface, InstanceBatch Batch)> DrawnBatches()
+    {
+        int surfaces = _surfaces.Count;
+        for (int i = 0; i < _batches.Length; i++)
+        {
+            if (_batches[i].Count == 0) continue;
+            int mesh = i / surfaces;
+            yield return ((PrimitiveKind)(mesh / MeshLibrary.Details), (MeshDetail)(mesh % MeshLibrary.Details), i % surfaces, _batches[i]);
+        }
+    }
+
     private Prepared Prepare(MeshRenderer r)
     {
         var model = r.PrimitiveMatrix;
