@@ -1,13 +1,15 @@
 using System.Text.Json;
 using Cargoway.Game;
 using Cargoway.Platform.Hosting;
+using Cargoway.Platform.Vehicles;
 
 namespace Cargoway.Desktop.Diagnostics;
 
 /// <summary>
 /// The state a finished run leaves behind, as JSON: the scene, the frame count, the current level index, the saved
 /// values the game knows ("TotalCash", "control", the level keys; only those ever written), the paths of the active
-/// objects and the error lines of the log.
+/// objects, the active truck (its path, position, heading in degrees as the scene files write it, speed in km/h,
+/// gear, impacts; null when no truck is active) and the error lines of the log.
 /// </summary>
 public static class StateDump
 {
@@ -31,12 +33,36 @@ public static class StateDump
                 if (o.ActiveInHierarchy && !o.IsDestroyPending) json.WriteStringValue(o.Path);
             json.WriteEndArray();
 
+            WriteTruck(json, engine);
+
             json.WriteStartArray("errors");
             foreach (var line in engine.Log.Errors) json.WriteStringValue(line);
             json.WriteEndArray();
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static void WriteTruck(Utf8JsonWriter json, Engine engine)
+    {
+        var truck = engine.TryGetSystem<DrivingInputSystem>()?.Vehicles.FirstOrDefault(v => v.IsActiveAndEnabled && v.Body is { IsInWorld: true });
+        if (truck is null)
+        {
+            json.WriteNull("truck");
+            return;
+        }
+        var p = truck.Object.Position;
+        float heading = truck.Body!.PlaneAngle * 180f / MathF.PI;
+        json.WriteStartObject("truck");
+        json.WriteString("path", truck.Object.Path);
+        json.WriteNumber("x", Math.Round(p.X, 2));
+        json.WriteNumber("z", Math.Round(p.Z, 2));
+        json.WriteNumber("heading", Math.Round((heading % 360f + 360f) % 360f, 1));
+        json.WriteNumber("speed", Math.Round(truck.SpeedKmh, 1));
+        json.WriteString("gear", truck.GearLabel);
+        json.WriteNumber("impacts", truck.ImpactCount);
+        json.WriteNumber("hardestImpact", Math.Round(truck.HardestImpact, 2));
+        json.WriteEndObject();
     }
 
     /// <summary>Writes the dump, creating its folder; returns an error message or null.</summary>

@@ -31,6 +31,10 @@ internal sealed class BodyState
     /// <summary>The mass that the shapes' densities were computed for.</summary>
     public float AppliedMass = float.NaN;
 
+    /// <summary>Dynamic bodies: the velocity as the latest step began, and what collisions changed in it, m/s.</summary>
+    public nkast.Aether.Physics2D.Common.Vector2 VelocityBeforeStep;
+    public Vector2 CollisionVelocityChange;
+
     /// <summary>Kinematic bodies: the velocities that bring the body to its object over this frame's steps.</summary>
     public nkast.Aether.Physics2D.Common.Vector2 KinematicVelocity;
     public float KinematicTurnRate;

@@ -21,6 +21,9 @@ public abstract class Collider : Component
     /// <summary>Sliding friction against other solids: 0 slides freely, 1 grips like rubber on concrete.</summary>
     public float Friction = 0.3f;
 
+    /// <summary>Share of the closing speed a solid gives back when struck: 0 stops dead, 1 bounces fully.</summary>
+    public float Bounce;
+
     internal ColliderState? State;
 
     /// <summary>The live physics state of this collider; a copy made from a template has none until it joins.</summary>

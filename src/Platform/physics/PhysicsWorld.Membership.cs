@@ -166,7 +166,7 @@ public sealed partial class PhysicsWorld
         // Volumes make no contacts in the library; the world finds what is in them itself (PhysicsWorld.Volumes).
         if (fixture.IsSensor) fixture.CollidesWith = Category.None;
         fixture.Friction = Math.Clamp(float.IsFinite(state.Owner.Friction) ? state.Owner.Friction : 0f, 0f, 2f);
-        fixture.Restitution = 0f;
+        fixture.Restitution = Math.Clamp(float.IsFinite(state.Owner.Bounce) ? state.Owner.Bounce : 0f, 0f, 1f);
         fixture.Tag = state;
         return fixture;
     }

@@ -119,6 +119,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         const float dt = FixedStepSeconds;
         PickUpChanges();
         RunHandlers(engine, dt);
+        NoteVelocities();
         _world.Step(dt);
         WriteBack();
         StepCount++;
@@ -223,6 +224,13 @@ public sealed partial class PhysicsWorld : IFrameSystem
         }
     }
 
+    /// <summary>Just before the library steps: each dynamic body's velocity, to tell afterwards what struck it.</summary>
+    private void NoteVelocities()
+    {
+        foreach (var s in _bodies)
+            if (s.Owner.Kind == BodyKind.Dynamic && !s.Owner.IsDestroyed) s.VelocityBeforeStep = s.Body.LinearVelocity;
+    }
+
     /// <summary>After each step: dynamic bodies put their pose on their objects (the height stays as it was).</summary>
     private void WriteBack()
     {
@@ -237,6 +245,10 @@ public sealed partial class PhysicsWorld : IFrameSystem
             obj.Rotation = rotation;
             s.KnownPosition = position;
             s.KnownRotation = rotation;
+            // Inside the step only drag and collisions act on a body: what drag does not explain, a collision did.
+            float kept = Math.Clamp(1f - FixedStepSeconds * s.Body.LinearDamping, 0f, 1f);
+            var struck = s.Body.LinearVelocity - s.VelocityBeforeStep * kept;
+            s.CollisionVelocityChange = new Vector2(struck.X, struck.Y);
         }
     }
 

@@ -67,6 +67,10 @@ public class RigidBody : Component
         set { if (Live is { } s && float.IsFinite(value)) s.Body.AngularVelocity = value; }
     }
 
+    /// <summary>What collisions did to this (dynamic) body's velocity in the latest step, m/s (code's own changes,
+    /// forces from handlers and drag are not in it).</summary>
+    public Vector2 CollisionVelocityChange => Live is { } s ? s.CollisionVelocityChange : Vector2.Zero;
+
     /// <summary>Centre of mass on the plane, metres.</summary>
     public Vector2 CenterOfMass => Live is { } s ? ToNumerics(s.Body.WorldCenter) : PlanePosition;
 

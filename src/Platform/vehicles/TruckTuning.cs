@@ -65,6 +65,16 @@ public sealed class TruckTuning
     /// <summary>kg/m^3.</summary>
     public float AirDensity = 1.2f;
 
+    // ---- off the road -----------------------------------------------------------------------------------
+    /// <summary>Share of the tyres' grip left on the verge (grass, gravel beside the road).</summary>
+    public float VergeGrip = 0.6f;
+    /// <summary>Rolling resistance coefficient added on the verge: soft ground drags at the wheels.</summary>
+    public float VergeRollingResistance = 0.05f;
+
+    // ---- impacts ------------------------------------------------------------------------------------------
+    /// <summary>A knock that changes the truck's velocity by more than this counts as an impact, m/s.</summary>
+    public float ImpactThreshold = 0.5f;
+
     // ---- steering -------------------------------------------------------------------------------------
     /// <summary>Front wheel lock at a standstill, degrees.</summary>
     public float SteeringLock = 38f;

@@ -58,17 +58,26 @@ public partial class VehicleController
             body.ApplyImpulse(velocity * (-airDrag * dt / MathF.Sqrt(speedSquared)), centre);
         }
 
+        // On the verge the tyres grip less and the soft ground drags at them.
+        var roads = Engine.TryGetSystem<RoadNetwork>();
+        FrontOnRoad = roads is null || roads.IsHardGround(front);
+        RearOnRoad = roads is null || roads.IsHardGround(rear);
+        float frontGrip = FrontOnRoad ? t.Grip : t.Grip * t.VergeGrip;
+        float rearGrip = RearOnRoad ? t.Grip : t.Grip * t.VergeGrip;
+        float frontRolling = t.RollingResistance + (FrontOnRoad ? 0f : t.VergeRollingResistance);
+        float rearRolling = t.RollingResistance + (RearOnRoad ? 0f : t.VergeRollingResistance);
+
         float brake = _gearbox.Brake;
         bool coasting = _gearbox.Throttle <= 0 && !_gearbox.IsShifting;
-        float frontStop = (t.RollingResistance + brake * t.BrakeDeceleration / Gravity) * frontLoad;
-        float rearStop = (t.RollingResistance + brake * t.BrakeDeceleration / Gravity) * rearLoad
+        float frontStop = (frontRolling + brake * t.BrakeDeceleration / Gravity) * frontLoad;
+        float rearStop = (rearRolling + brake * t.BrakeDeceleration / Gravity) * rearLoad
                          + (handbrake ? t.HandbrakeDeceleration * mass : 0f)
                          + (coasting ? t.EngineBraking : 0f);
         // Brakes cannot stop a wheel harder than its tyre grips the road.
-        frontStop = MathF.Min(frontStop, t.Grip * frontLoad) * dt;
-        rearStop = MathF.Min(rearStop, t.Grip * rearLoad) * dt;
-        float frontSide = t.Grip * frontLoad * dt;
-        float rearSide = t.Grip * rearLoad * dt;
+        frontStop = MathF.Min(frontStop, frontGrip * frontLoad) * dt;
+        rearStop = MathF.Min(rearStop, rearGrip * rearLoad) * dt;
+        float frontSide = frontGrip * frontLoad * dt;
+        float rearSide = rearGrip * rearLoad * dt;
 
         float frontSideSum = 0, rearSideSum = 0, frontStopSum = 0, rearStopSum = 0;
         for (int i = 0; i < FrictionIterations; i++)

@@ -71,6 +71,10 @@ public partial class VehicleController : Component, IFixedStepHandler
     /// <summary>True while the service brake or the handbrake is on (for the brake lights).</summary>
     public bool IsBraking { get; private set; }
 
+    /// <summary>Whether the front and the rear axle stood on a road surface in the latest step (else the verge).</summary>
+    public bool FrontOnRoad { get; private set; } = true;
+    public bool RearOnRoad { get; private set; } = true;
+
     /// <summary>The rigid body this controller drives (null until it has been activated).</summary>
     public RigidBody? Body => _body;
 
@@ -113,6 +117,7 @@ public partial class VehicleController : Component, IFixedStepHandler
     public void OnFixedStep(float dt)
     {
         if (_body is not { IsInWorld: true, Kind: BodyKind.Dynamic } body || !IsActiveAndEnabled) return;
+        NoteImpact(body);
         var input = ChooseInput(dt);
         Input = input;
 
