@@ -1,7 +1,12 @@
 """Pieces the level modules share: bays with their finish volumes, checkpoints, arrows, fail zones, routes."""
 
-from parts import obj, place, volume, waypoints, heading, shape
+import math
+
+from parts import obj, place, volume, waypoints, heading, shape, ROAD_WIDTH
 import prefabs
+
+# Half the side of a junction's square.
+JUNCTION_HALF = (ROAD_WIDTH + 0.8) / 2
 
 BAY_LENGTH = prefabs.TRUCK1_LENGTH + 2.8
 BAY_WIDTH = prefabs.TRUCK1_WIDTH + 1.0
@@ -31,9 +36,47 @@ def checkpoint(name, x, z, deg):
     return place("markings/checkpoint.yaml", name=name, pos=[x, 0, z], rot=heading(deg))
 
 
-def arrow(name, x, z, deg, active=None, height=0.0):
-    """A guide arrow on the verge pointing the way (heading deg)."""
-    return place("markings/arrow.yaml", name=name, pos=[x, height, z], rot=heading(deg), active=active)
+def arrow(name, x, z, deg, active=None):
+    """A guide arrow painted on the ground at (x, z), pointing the way on (heading deg): for straight on, a yard's way
+    out, a walk. Put it in the lane the truck drives in (lane_point helps)."""
+    return place("markings/arrow-painted.yaml", name=name, pos=[x, 0, z], rot=heading(deg), active=active)
+
+
+def _unit(a, b):
+    dx, dz = b[0] - a[0], b[1] - a[1]
+    n = math.hypot(dx, dz)
+    return dx / n, dz / n
+
+
+def _deg(d):
+    return round(math.degrees(math.atan2(d[0], d[1])), 3)
+
+
+def lane_point(along_from, toward, before, lane=ROAD_WIDTH / 4):
+    """The point `before` metres short of `toward` on the road from `along_from`, in the right-hand lane."""
+    ax, az = _unit(along_from, toward)
+    # Facing (ax, az), the right-hand side is (-az, ax) in this world (see docs/ARCHITECTURE.md, the ground plane).
+    return toward[0] - ax * before - az * lane, toward[1] - az * before + ax * lane
+
+
+def turn_arrow(name, before, corner, after, active=None):
+    """The guide arrow for one corner of a route, from three route points: the truck comes from `before`, turns at
+    `corner` (a junction's centre) and drives on to `after`.
+
+    A turn gets an upright sign on the verge of the side it turns to, just short of the junction, pointing into the
+    road it turns into: so it faces the approaching truck. Straight on gets an arrow painted in the truck's lane.
+    """
+    a = _unit(before, corner)
+    e = _unit(corner, after)
+    cross = a[0] * e[1] - a[1] * e[0]
+    if abs(cross) < 0.2 and a[0] * e[0] + a[1] * e[1] > 0:
+        x, z = lane_point(before, corner, JUNCTION_HALF + 6.0)
+        return place("markings/arrow-painted.yaml", name=name, pos=[x, 0, z], rot=heading(_deg(a)), active=active)
+    back = JUNCTION_HALF + 3.0
+    side = ROAD_WIDTH / 2 + 3.0
+    x = corner[0] - a[0] * back + e[0] * side
+    z = corner[1] - a[1] * back + e[1] * side
+    return place("markings/arrow.yaml", name=name, pos=[round(x, 3), 0, round(z, 3)], rot=heading(_deg(e)), active=active)
 
 
 def arrow_down(name, x, z, active=None):

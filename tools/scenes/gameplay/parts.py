@@ -119,25 +119,58 @@ KERB_HEIGHT = 0.18
 
 
 def road(name, start, end, kerbs=True):
-    """A straight road between two ground points (x, z), along one axis, with kerbs on both sides."""
+    """A straight road between two ground points (x, z), with kerbs on both sides.
+
+    The kerbs are low and mountable: a truck that cuts a corner rolls over them onto the verge, where it grips less
+    and drags (the road surface's rectangle tells the truck where the hard ground ends). Where a road must really be
+    closed, stand a barrier across the verge (wall_between). kerbs=False leaves the kerbs out (a road into a yard).
+    """
     (x0, z0), (x1, z1) = start, end
     import math
     length = math.hypot(x1 - x0, z1 - z0)
     deg = math.degrees(math.atan2(x1 - x0, z1 - z0))
     cx, cz = (x0 + x1) / 2, (z0 + z1) / 2
-    half = ROAD_WIDTH / 2
     overrides = {
-        "Surface": {"MeshRenderer": {"Size": [ROAD_WIDTH, 0.1, length]}},
+        "Surface": {"MeshRenderer": {"Size": [ROAD_WIDTH, 0.1, length]}, "RoadSurface": {"Size": [ROAD_WIDTH, length]}},
         "KerbL": {"MeshRenderer": {"Size": [0.4, KERB_HEIGHT, length]}},
         "KerbR": {"MeshRenderer": {"Size": [0.4, KERB_HEIGHT, length]}},
     }
-    # Kerb colliders stop short of the ends so a truck swinging round a junction never catches one.
-    solid = {"Size": [0.4, 0.5, max(length - 16.0, 0.5)]}
-    if not kerbs or length < 20:
-        solid = {"Enabled": False}
-    overrides["KerbL"]["BoxCollider"] = dict(solid)
-    overrides["KerbR"]["BoxCollider"] = dict(solid)
+    if not kerbs:
+        overrides["KerbL"]["MeshRenderer"]["Enabled"] = False
+        overrides["KerbR"]["MeshRenderer"]["Enabled"] = False
     return place("roads/straight.yaml", name=name, pos=[cx, 0, cz], rot=heading(round(deg, 3)), overrides=overrides)
+
+
+def hard(ground):
+    """Makes a flat shape (a yard, a lot, a forecourt) hard ground for the trucks, though not a driving lane."""
+    size = ground["components"][0]["MeshRenderer"]["Size"]
+    ground["components"].append({"RoadSurface": {"Size": [size[0], size[2]], "IsLane": False}})
+    return ground
+
+
+def wall_between(name, start, end, height=2.2):
+    """A solid concrete wall from one ground point to another: the barrier that closes a road or a verge."""
+    import math
+    (x0, z0), (x1, z1) = start, end
+    length = math.hypot(x1 - x0, z1 - z0)
+    deg = math.degrees(math.atan2(x1 - x0, z1 - z0))
+    return place("props/wall.yaml", name=name, pos=[(x0 + x1) / 2, 0, (z0 + z1) / 2], rot=heading(round(deg, 3)), overrides={
+        ".": {"BoxCollider": {"Size": [0.4, height, length]}}, "Blocks": {"MeshRenderer": {"Size": [0.4, height, length]}},
+        "Cap": {"MeshRenderer": {"Size": [0.5, 0.1, length]}}})
+
+
+def fence_line(name, start, end):
+    """A line of 10 m fence pieces from one ground point to another (the last piece overlaps its neighbour so the
+    line ends exactly at end). Returns a group."""
+    import math
+    (x0, z0), (x1, z1) = start, end
+    length = math.hypot(x1 - x0, z1 - z0)
+    deg = round(math.degrees(math.atan2(x1 - x0, z1 - z0)), 3)
+    ux, uz = (x1 - x0) / length, (z1 - z0) / length
+    count = max(1, math.ceil(length / 10.0 - 1e-6))
+    centres = [min(5.0 + i * 10.0, length - 5.0) for i in range(count)] if length >= 10 else [length / 2]
+    return group(name, [place("props/fence.yaml", name=f"Piece{i}", pos=[x0 + ux * c, 0, z0 + uz * c], rot=heading(deg))
+                        for i, c in enumerate(centres)])
 
 
 def junction(name, x, z):

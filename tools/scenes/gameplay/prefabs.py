@@ -89,11 +89,13 @@ def truck(cab_color, length, width, cab_len, bed_color, axles, mass, front_axle,
     children.append(part("MudguardL", "Box", [half_w - 0.2, 1.18, guard_z], [0.55, 0.06, guard_len], DARK))
     children.append(part("MudguardR", "Box", [-half_w + 0.2, 1.18, guard_z], [0.55, 0.06, guard_len], DARK))
     children.append(audio("EngineHum", "audio/engine_idle.wav", volume=0.5, loop=True, play_on_activate=True))
+    children.append(audio("Bump", "audio/bump.wav"))
+    # A truck that strikes something solid gives back a little of its closing speed: a knock, not a dead stop.
     return obj("Truck", tag="Player", components=[
         {"RigidBody": {"Mass": float(mass), "AngularDrag": 0.5}},
-        {"BoxCollider": {"Size": [width, 3.0, cab_len], "Offset": [0, 0, nose - cab_len / 2]}},
-        {"BoxCollider": {"Size": [width, 3.0, length - cab_len], "Offset": [0, 0, -cab_len / 2]}},
-        {"VehicleController": {"EngineSound": "EngineHum",
+        {"BoxCollider": {"Size": [width, 3.0, cab_len], "Offset": [0, 0, nose - cab_len / 2], "Bounce": 0.2}},
+        {"BoxCollider": {"Size": [width, 3.0, length - cab_len], "Offset": [0, 0, -cab_len / 2], "Bounce": 0.2}},
+        {"VehicleController": {"EngineSound": "EngineHum", "BumpSound": "Bump",
                                "Tuning": {"FrontAxle": float(front_axle), "RearAxle": float(rear_axle)}}},
         {"Player": {}},
     ], children=children)
@@ -135,21 +137,25 @@ def figure(shirt, trousers=(0.15, 0.18, 0.3), hat=None):
 # ---- roads ----------------------------------------------------------------------------------------------------
 
 def road_straight():
+    """A road piece: the surface (hard ground, a driving lane) and two low kerbs, drawn only: a truck rolls over
+    them onto the verge."""
     half = ROAD_WIDTH / 2
+    surface = shape("Surface", "Box", [0, 0.05, 0], [ROAD_WIDTH, 0.1, 20], [1, 1, 1], texture="asphalt")
+    surface["components"].append({"RoadSurface": {"Size": [ROAD_WIDTH, 20.0]}})
     return obj("Road", children=[
-        shape("Surface", "Box", [0, 0.05, 0], [ROAD_WIDTH, 0.1, 20], [1, 1, 1], texture="asphalt"),
-        obj("KerbL", pos=[half + 0.2, KERB_HEIGHT / 2, 0], components=[
-            mesh("Box", [0.4, KERB_HEIGHT, 20], KERB), {"BoxCollider": {"Size": [0.4, 0.5, 4]}}]),
-        obj("KerbR", pos=[-half - 0.2, KERB_HEIGHT / 2, 0], components=[
-            mesh("Box", [0.4, KERB_HEIGHT, 20], KERB), {"BoxCollider": {"Size": [0.4, 0.5, 4]}}]),
+        surface,
+        obj("KerbL", pos=[half + 0.2, KERB_HEIGHT / 2, 0], components=[mesh("Box", [0.4, KERB_HEIGHT, 20], KERB)]),
+        obj("KerbR", pos=[-half - 0.2, KERB_HEIGHT / 2, 0], components=[mesh("Box", [0.4, KERB_HEIGHT, 20], KERB)]),
     ])
 
 
 def road_junction():
     # Slightly lower than the roads that meet it, so the two surfaces never fight over the same depth.
     s = ROAD_WIDTH + 0.8
+    surface = shape("Surface", "Box", [0, 0.045, 0], [s, 0.09, s], [0.26, 0.26, 0.27])
+    surface["components"].append({"RoadSurface": {"Size": [s, s]}})
     return obj("Junction", children=[
-        shape("Surface", "Box", [0, 0.045, 0], [s, 0.09, s], [0.26, 0.26, 0.27]),
+        surface,
         shape("StopLineN", "Box", [0, 0.095, s / 2 - 0.5], [ROAD_WIDTH / 2 - 0.4, 0.01, 0.4], WHITE),
         shape("StopLineS", "Box", [0, 0.095, -s / 2 + 0.5], [ROAD_WIDTH / 2 - 0.4, 0.01, 0.4], WHITE),
     ])
@@ -219,10 +225,15 @@ def street_lamp():
 
 
 def cone():
-    return obj("Cone", children=[
-        shape("Body", "Cone", [0, 0.4, 0], [0.5, 0.8, 0.5], ORANGE),
-        shape("Band", "Cylinder", [0, 0.45, 0], [0.34, 0.12, 0.34], WHITE),
-    ])
+    """A traffic cone: a light body that a truck knocks aside and over (TipOver), never a wall."""
+    return obj("Cone", components=[
+        {"RigidBody": {"Mass": 4.0, "Drag": 2.5, "AngularDrag": 3.0}},
+        {"CircleCollider": {"Radius": 0.25}},
+        {"TipOver": {"Standing": "Standing"}},
+    ], children=[obj("Standing", children=[
+        part("Body", "Cone", [0, 0.4, 0], [0.5, 0.8, 0.5], ORANGE),
+        part("Band", "Cylinder", [0, 0.45, 0], [0.34, 0.12, 0.34], WHITE),
+    ])])
 
 
 def bay(length, width):
@@ -249,17 +260,40 @@ def checkpoint(width):
                children=[arch("Ahead", [0.95, 0.6, 0.08]), arch("Passed", [0.15, 0.8, 0.25], active=False, extra=chime)])
 
 
-def arrow(post=True):
-    """A guide arrow pointing along +Z, glowing so it reads at night too; on a post at the roadside, or without
-    one to hang over a bay."""
-    c = [0.1, 0.85, 0.35]
-    parts = [
+GUIDE_GREEN = [0.1, 0.85, 0.35]
+
+
+def arrow_sign():
+    """A route sign: a glowing arrow on a dark board, both upright, pointing along +Z (the way to go). Stood beside
+    the road before a turn with +Z along the road the truck turns into, it faces the approaching truck and reads at a
+    glance from the chase camera, by night too. Tagged GuideArrow: the content tests check each against its route."""
+    c = GUIDE_GREEN
+    return obj("Arrow", tag="GuideArrow", children=[
+        shape("Board", "Box", [0, 3.2, 0], [0.08, 1.9, 3.6], [0.04, 0.12, 0.3], static=False),
+        shape("Shaft", "Box", [0, 3.2, -0.55], [0.2, 0.55, 2.1], c, emission=0.7, static=False),
+        shape("Head", "Cone", [0, 3.2, 0.95], [0.2, 1.1, 1.5], c, emission=0.7, static=False, rot=[90, 0, 0]),
+        shape("PostA", "Cylinder", [0, 1.15, -1.5], [0.12, 2.3, 0.12], [0.55, 0.56, 0.58], static=False),
+        shape("PostB", "Cylinder", [0, 1.15, 1.5], [0.12, 2.3, 0.12], [0.55, 0.56, 0.58], static=False),
+    ])
+
+
+def arrow_painted():
+    """An arrow painted on the road, pointing along +Z, glowing faintly: the way on where the road goes straight on
+    (seen from behind the truck a flat arrow reads best when it points away). Tagged GuideArrow like the signs."""
+    c = GUIDE_GREEN
+    return obj("Arrow", tag="GuideArrow", children=[
+        shape("Shaft", "Box", [0, 0.118, -1.2], [0.7, 0.02, 3.2], c, emission=0.5, static=False),
+        shape("Head", "Cone", [0, 0.118, 1.2], [2.2, 1.8, 0.02], c, emission=0.5, static=False, rot=[90, 0, 0]),
+    ])
+
+
+def arrow_hanging():
+    """A guide arrow pointing along +Z without a post, hung nose-down over a bay."""
+    c = GUIDE_GREEN
+    return obj("Arrow", children=[
         shape("Shaft", "Box", [0, 3.2, -0.8], [0.6, 0.3, 2.2], c, emission=0.7, static=False),
         shape("Head", "Cone", [0, 3.2, 0.8], [1.6, 1.4, 0.3], c, emission=0.7, static=False, rot=[90, 0, 0]),
-    ]
-    if post:
-        parts.append(shape("Post", "Cylinder", [0, 1.55, -1.4], [0.12, 3.1, 0.12], [0.55, 0.56, 0.58], static=False))
-    return obj("Arrow", children=parts)
+    ])
 
 
 def barrier_gate(road_width):
@@ -322,8 +356,12 @@ def pallet_stack(color=(0.55, 0.4, 0.22)):
 
 
 def fuel_station():
+    """A fuel station whose forecourt's near edge lies 3 m behind the kerb when it stands 17 m from a road's centre;
+    the shop stands at the forecourt's far end, beside it, clear of the road."""
+    forecourt = shape("Forecourt", "Box", [0, 0.06, 0], [16, 0.12, 14], [0.5, 0.5, 0.52])
+    forecourt["components"].append({"RoadSurface": {"Size": [16.0, 14.0], "IsLane": False}})
     return obj("FuelStation", children=[
-        shape("Forecourt", "Box", [0, 0.06, 0], [16, 0.12, 14], [0.5, 0.5, 0.52]),
+        forecourt,
         shape("Canopy", "Box", [0, 5.2, 0], [12, 0.5, 8], [0.85, 0.1, 0.1]),
         obj("PillarA", pos=[4.5, 0, 0], components=[{"BoxCollider": {"Size": [0.6, 5, 0.6]}}],
             children=[shape("Mesh", "Box", [0, 2.5, 0], [0.5, 5, 0.5], WHITE)]),
@@ -331,7 +369,7 @@ def fuel_station():
             children=[shape("Mesh", "Box", [0, 2.5, 0], [0.5, 5, 0.5], WHITE)]),
         obj("Pump", pos=[0, 0, 2.5], components=[{"BoxCollider": {"Size": [1.0, 2, 0.6]}}],
             children=[shape("Mesh", "Box", [0, 0.9, 0], [0.9, 1.8, 0.5], [0.9, 0.9, 0.9])]),
-        shape("Shop", "Box", [0, 2, -9.5], [14, 4, 5], [0.9, 0.88, 0.8], solid=True),
+        shape("Shop", "Box", [10.5, 2, 2], [5, 4, 10], [0.9, 0.88, 0.8], solid=True),
     ])
 
 
@@ -359,7 +397,8 @@ PREFABS = {
     "markings/bay-truck1.yaml": lambda: bay(TRUCK1_LENGTH + 2.8, TRUCK1_WIDTH + 1.0),
     "markings/bay-truck2.yaml": lambda: bay(TRUCK2_LENGTH + 2.8, TRUCK2_WIDTH + 1.0),
     "markings/checkpoint.yaml": lambda: checkpoint(ROAD_WIDTH),
-    "markings/arrow.yaml": arrow,
-    "markings/arrow-hanging.yaml": lambda: arrow(post=False),
+    "markings/arrow.yaml": arrow_sign,
+    "markings/arrow-painted.yaml": arrow_painted,
+    "markings/arrow-hanging.yaml": arrow_hanging,
     "props/barrier-gate.yaml": lambda: barrier_gate(ROAD_WIDTH),
 }

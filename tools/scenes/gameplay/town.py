@@ -12,7 +12,7 @@ builds what stands in every level. Map, in metres (x east, z north):
     z=-60  depot (west) and closed yard (east) off J5 (0,-60)
 """
 
-from parts import obj, box, shape, place, group, road, junction, heading, ROAD_WIDTH
+from parts import obj, box, shape, place, group, road, junction, heading, hard, fence_line, ROAD_WIDTH
 
 J = {"J1": (0, 0), "J2": (0, 150), "J3": (150, 0), "J4": (150, 150), "J5": (0, -60), "J6": (0, 90),
      "J7": (150, 80), "J8": (-40, 150)}
@@ -45,7 +45,7 @@ def roads():
 def depot():
     """The haulier's yard west of J5: gravel, walls with a gap to the access road, a warehouse, the office garden."""
     kids = [
-        shape("Yard", "Box", [-50, 0.03, -60], [56, 0.06, 60], [1, 1, 1], texture="gravel"),
+        hard(shape("Yard", "Box", [-50, 0.03, -60], [56, 0.06, 60], [1, 1, 1], texture="gravel")),
         place("buildings/warehouse.yaml", name="Warehouse", pos=[-52, 0, -96], rot=heading(0)),
         # Walls: west, south and north sides and the east side either side of the entrance (z -66..-54).
         place("props/wall.yaml", name="WallWest", pos=[-78, 0, -60], overrides={".": {"BoxCollider": {"Size": [0.4, 2.2, 60]}},
@@ -79,7 +79,7 @@ def depot():
 
 def farm():
     kids = [
-        shape("Farmyard", "Box", [52, 0.03, 90], [46, 0.06, 36], [1, 1, 1], texture="gravel"),
+        hard(shape("Farmyard", "Box", [52, 0.03, 90], [46, 0.06, 36], [1, 1, 1], texture="gravel")),
         place("buildings/barn.yaml", name="Barn", pos=[56, 0, 116], rot=heading(180)),
         place("buildings/house.yaml", name="Farmhouse", pos=[84, 0, 96], rot=heading(-90)),
         shape("Field", "Box", [55, 0.05, 45], [60, 0.04, 36], [0.55, 0.45, 0.2]),
@@ -103,7 +103,7 @@ def farm():
 
 def building_site():
     kids = [
-        shape("SiteGround", "Box", [190, 0.03, 80], [48, 0.06, 80], [1, 1, 1], texture="gravel"),
+        hard(shape("SiteGround", "Box", [190, 0.03, 80], [48, 0.06, 80], [1, 1, 1], texture="gravel")),
         place("props/crane.yaml", name="TowerCrane", pos=[205, 0, 110], rot=heading(-90)),
         # The building going up: a concrete frame of columns and two floor slabs.
         obj("Frame", pos=[200, 0, 60], components=[{"BoxCollider": {"Size": [14, 8, 10]}}], children=[
@@ -143,13 +143,13 @@ def surroundings():
         shape("SnowNorth", "Box", [75, 0.02, 164], [92, 0.04, 15], [1, 1, 1], texture="snow"),
         shape("SnowSouth", "Box", [75, 0.02, 136], [92, 0.04, 15], [1, 1, 1], texture="snow"),
         # The closed yard east of J5.
-        shape("ClosedYard", "Box", [45, 0.03, -60], [44, 0.06, 40], [0.5, 0.47, 0.42]),
+        hard(shape("ClosedYard", "Box", [45, 0.03, -60], [44, 0.06, 40], [0.5, 0.47, 0.42])),
         shape("NoEntry", "Cylinder", [23, 2.4, -68], [1.4, 0.08, 1.4], [0.85, 0.08, 0.08], rot=[90, 90, 0]),
         shape("NoEntryPost", "Box", [23, 1.1, -68], [0.12, 2.2, 0.12], [0.4, 0.4, 0.4]),
         shape("ClosedShed", "Box", [55, 3, -70], [14, 6, 10], [0.4, 0.36, 0.32], solid=True),
         # The north car park off J8 and the east lot at the end of EastRoad.
-        shape("NorthLot", "Box", [-40, 0.03, 176], [36, 0.06, 28], [0.42, 0.42, 0.44]),
-        shape("EastLot", "Box", [240, 0.03, 0], [36, 0.06, 40], [0.42, 0.42, 0.44]),
+        hard(shape("NorthLot", "Box", [-40, 0.03, 176], [36, 0.06, 28], [0.42, 0.42, 0.44])),
+        hard(shape("EastLot", "Box", [240, 0.03, 0], [36, 0.06, 40], [0.42, 0.42, 0.44])),
         place("buildings/fuel-station.yaml", name="FuelStation", pos=[88, 0, 17]),
     ]
     # Fences of the closed yard, with an opening on the access road.
@@ -215,7 +215,10 @@ def build():
     street, glow = lamps()
     gate = place("props/barrier-gate.yaml", name="barrier", pos=[150, 0, 40],
                  components=[{"Animator": {"Controller": "animations/barrier.yaml"}}])
-    town = group("Town", surroundings() + [roads(), depot(), farm(), building_site(), gate, street, glow])
+    # Fences either side of the gate, from its booth west to the pasture's fence and from its arm's end east to the
+    # building site's: while the barrier is down there is no way round it over the grass.
+    flanks = group("GateFlanks", [fence_line("West", (85, 40), (140, 40)), fence_line("East", (156.5, 40), (166.5, 40))])
+    town = group("Town", surroundings() + [roads(), depot(), farm(), building_site(), gate, flanks, street, glow])
     slots = {"DERACTIONLIHT": "Town/DERACTIONLIHT", "YELLOWLIGHTS": "Town/YELLOWLIGHTS", "barrier": "Town/barrier",
              "Animalspack": "Animalspack"}
     return [town, animals()], slots
