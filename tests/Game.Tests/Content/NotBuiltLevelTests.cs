@@ -24,4 +24,23 @@ public class NotBuiltLevelTests
         host.Step();
         Assert.Equal("Main menu", host.Engine.CurrentScene?.Name);
     }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(12)]
+    public void No_skip_button_shows_over_the_notice_of_an_impossible_level_not_built_yet(int level)
+    {
+        LEVELSELECTED.LevelNo = level;
+        using var host = ShippedContent.Host();
+        host.Load("GamePlay");
+        var game = host.Get<GamePlay>("GameController");
+
+        for (int frame = 0; frame < 60 * 20; frame++)
+        {
+            host.Step();
+            var shown = game.okbutton.Where(b => b.ActiveInHierarchy).Select(b => b.Path).ToArray();
+            Assert.True(shown.Length == 0, $"frame {frame}: {string.Join(", ", shown)} shows over the notice");
+        }
+        Assert.True(game.levelsnumber[level].Find("NotBuilt") is { ActiveInHierarchy: true });
+    }
 }

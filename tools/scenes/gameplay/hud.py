@@ -74,9 +74,10 @@ def black(name, active=False):
 
 
 def not_built_notice():
-    """Shown with the number of a level that is not built yet: says so and offers the way home."""
+    """Shown with the number of a level that is not built yet: says so and offers the way home. The level's stand-in
+    intro would put its skip button over the notice, so the skip buttons stay hidden while it shows."""
     return obj("NotBuilt", components=[
-        rect((0.5, 0), (0, 70), (600, 150), pivot=(0.5, 0)),
+        rect((0.5, 0), (0, 70), (600, 150), pivot=(0.5, 0)), {"HideWhileShown": {"Targets": [f"{CANVAS}/SkipButtons"]}},
         {"Image": {"Color": [0.05, 0.08, 0.15, 0.92], "CornerRadius": 18.0}}], children=[
         label("Text", "This level is still being built.", (560, 40), font=26, anchor=(0.5, 0), pos=(0, 14)),
         label("Hint", "Levels 1 to 5 are ready to drive.", (560, 30), font=20, anchor=(0.5, 0), pos=(0, 52),
