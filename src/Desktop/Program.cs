@@ -42,6 +42,12 @@ public static class Program
         var composition = DesktopComposition.Create(options);
         try
         {
+            if (options.Scene is { } scene && !composition.Scenes.Has(scene))
+            {
+                Console.Error.WriteLine($"Cargoway: there is no scene named \"{scene}\"");
+                Console.Error.WriteLine(Usage.Text);
+                return ExitBadCommandLine;
+            }
             return new DesktopHost(options, composition, script).Run();
         }
         finally

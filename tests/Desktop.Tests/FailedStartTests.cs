@@ -10,8 +10,6 @@ public sealed class FailedStartTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Theory]
-    // A missing scene is found before any window opens, display or not.
-    [InlineData(true, "--scene Nowhere", "there is no scene named \"Nowhere\"", 0)]
     [InlineData(false, "--scene Showroom", "there is no display", 0)]
     public void A_start_that_cannot_go_ahead_fails_cleanly_and_says_why(bool withDisplay, string line, string error, int levelNo)
     {
@@ -24,5 +22,26 @@ public sealed class FailedStartTests : IDisposable
         using var state = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Contains(state.RootElement.GetProperty("errors").EnumerateArray(), e => e.GetString()!.Contains(error));
         Assert.Equal(levelNo, state.RootElement.GetProperty("levelNo").GetInt32());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_unknown_scene_is_a_bad_command_line_found_before_any_window_opens(bool withDisplay)
+    {
+        var run = DesktopProcess.Run(_dir, withDisplay, "--scene", "Nowhere", "--frames", "2");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("there is no scene named \"Nowhere\"", run.Errors);
+        Assert.Contains("Usage: Cargoway", run.Errors);
+    }
+
+    [Fact]
+    public void Without_a_display_the_hint_names_a_virtual_display_command_for_the_dotnet_run_of_the_repository()
+    {
+        var run = DesktopProcess.Run(_dir, withDisplay: false, "--scene", "Showroom", "--frames", "2");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("xvfb-run -a dotnet run --project src/Desktop --", run.Errors);
     }
 }

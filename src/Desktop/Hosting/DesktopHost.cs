@@ -81,7 +81,8 @@ public sealed class DesktopHost
         if (!HasDisplay())
         {
             // The window library does not survive opening a window with nowhere to show it.
-            log.Error("there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); under a virtual one: xvfb-run -a Cargoway ...");
+            log.Error("there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); to run under a virtual one: "
+                + "xvfb-run -a dotnet run --project src/Desktop -- [options] (from the repository), or xvfb-run -a ./Cargoway [options] beside the built program");
             return 1;
         }
 
