@@ -221,4 +221,19 @@ public class GamePlaySceneTests
 
     private static Camera? DrawnCamera(LevelRun run)
         => CameraSelector.Pick(run.Host.Engine.AllObjects().Select(o => o.GetComponent<Camera>()).OfType<Camera>());
+
+    [Fact]
+    public void In_the_fifth_levels_intro_the_worker_has_brought_the_crate_to_the_truck_when_it_is_lifted_on()
+    {
+        LEVELSELECTED.LevelNo = 4;
+        using var host = ShippedContent.Host();
+        host.Load("GamePlay");
+        var game = host.Get<GamePlay>("GameController");
+        var walkEnd = game.boxman.Object.GetComponent<PathFollower>()!.Waypoints[^1].Position;
+
+        host.RunUntil(() => game.box.Object.ActiveSelf, 20);
+
+        float left = Vector2.Distance(new(game.boxman.Object.Position.X, game.boxman.Object.Position.Z), new(walkEnd.X, walkEnd.Z));
+        Assert.True(left < 0.5f, $"the worker is still {left:0.0} m from the end of his walk when the crate jumps onto the lift");
+    }
 }

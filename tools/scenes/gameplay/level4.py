@@ -14,7 +14,9 @@ BASE = level_path(INDEX)
 
 START = (-45, -60, 90)
 ROUTE = [(-30, -60), (0, -60), (0, 0), (88, 0), (150, 0), (222, 0), (240, 0)]
-STROLL = [(-40, -88), (-44, -72), (-47.5, -57.2)]
+# The worker's walk with the crate: 17.5 m at 1.2 m/s, so he reaches the truck at 14.6 s, just before the
+# intro lifts the crate on at 15 s.
+STROLL = [(-44.5, -74.4), (-46, -66), (-47.5, -57.2)]
 
 
 def build():
