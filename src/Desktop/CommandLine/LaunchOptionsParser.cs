@@ -14,8 +14,8 @@ public sealed record ParseResult(LaunchOptions? Options, string? Error)
 /// </summary>
 public static class LaunchOptionsParser
 {
-    /// <summary>Level indices the game has: 0 to 14.</summary>
-    public const int LevelCount = 15;
+    /// <summary>Level indices the game has: 0 to one less than this.</summary>
+    public const int LevelCount = Game.Staging.LevelCount;
 
     private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
         { "--scene", "--level", "--data-dir", "--screenshot", "--frames", "--input", "--dump-state" };

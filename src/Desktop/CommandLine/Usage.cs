@@ -3,11 +3,11 @@ namespace Cargoway.Desktop.CommandLine;
 /// <summary>The text that --help prints, and that follows every command-line error.</summary>
 public static class Usage
 {
-    public const string Text = """
+    public static readonly string Text = $$"""
         Usage: Cargoway [options]
 
           --scene NAME        start in the scene NAME
-          --level N           play level index N (0 to 14): starts "GamePlay" at that level
+          --level N           play level index N (0 to {{Game.Staging.LevelCount - 1}}): starts "GamePlay" at that level
           --data-dir DIR      keep saved values, settings and the log in DIR
           --screenshot FILE   after the last frame, save the window as a PNG to FILE and exit
           --frames N          run N frames, then exit (with --screenshot: the frame to save; default 1)

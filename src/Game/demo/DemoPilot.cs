@@ -21,7 +21,7 @@ public sealed class DemoPilot : Component
     /// <summary>Seconds a level may take before the demo gives up on it and goes home.</summary>
     public float LevelTimeout = 240f;
     /// <summary>Levels to play, in order; the demo plays those it can open and then starts over.</summary>
-    public int LevelCount = 15;
+    public int LevelCount = Staging.LevelCount;
     /// <summary>The first level index the demo picks on the menu (the ones below it are left out).</summary>
     public int FirstLevel;
 

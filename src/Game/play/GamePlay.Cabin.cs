@@ -28,9 +28,9 @@ public partial class GamePlay
     private static readonly Rgba NightLightColor = Rgba.FromBytes(202, 202, 202, 255);
     private const float NightLightIntensity = 0.5f;
 
-    public void horon1() => mixvoice[12].Play();
+    public void horon1() => mixvoice[Staging.Mix.AirHorn].Play();
 
-    public void horon2() => mixvoice[13].Play();
+    public void horon2() => mixvoice[Staging.Mix.TrainHorn].Play();
 
     public void StartE()
     {

@@ -193,33 +193,33 @@ public partial class GamePlay
     {
         drv_cam.SetActive(false);
         StartEngine.SetActive(false);
-        L11scene[0].SetActive(true);
-        okbutton[0].SetActive(true);
+        L11scene[Staging.L11.Intro].SetActive(true);
+        okbutton[Staging.Skip.Level10Intro].SetActive(true);
         yield return Wait.For(3);
 
-        AnimatorOf(L11scene[0]).SetBool("C112", true);
-        AnimatorOf(L11scene[1]).Enabled = true;
+        AnimatorOf(L11scene[Staging.L11.Intro]).SetBool("C112", true);
+        AnimatorOf(L11scene[Staging.L11.IntroMover]).Enabled = true;
         yield return Wait.For(6);
 
-        L11scene[2].SetActive(true);
-        L11scene[3].SetActive(false);
+        L11scene[Staging.L11.IntroMiddle].SetActive(true);
+        L11scene[Staging.L11.IntroOpening].SetActive(false);
         yield return Wait.For(3);
 
-        AnimatorOf(L11scene[0]).SetBool("C113", true);
+        AnimatorOf(L11scene[Staging.L11.Intro]).SetBool("C113", true);
         yield return Wait.For(9);
 
-        L11scene[2].SetActive(false);
-        L11scene[4].SetActive(true);
+        L11scene[Staging.L11.IntroMiddle].SetActive(false);
+        L11scene[Staging.L11.IntroClosing].SetActive(true);
         yield return Wait.For(6);
 
         BlackP3.SetActive(true);
         yield return Wait.For(2);
 
-        okbutton[0].SetActive(false);
+        okbutton[Staging.Skip.Level10Intro].SetActive(false);
         BlackP3.SetActive(false);
-        L11scene[0].SetActive(false);
-        L11scene[4].SetActive(false);
-        L11scene[5].SetActive(true);
+        L11scene[Staging.L11.Intro].SetActive(false);
+        L11scene[Staging.L11.IntroClosing].SetActive(false);
+        L11scene[Staging.L11.AfterIntro].SetActive(true);
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
     }
@@ -228,120 +228,120 @@ public partial class GamePlay
     {
         drv_cam.SetActive(false);
         StartEngine.SetActive(false);
-        L12SScne[0].SetActive(true);
-        okbutton[2].SetActive(true);
+        L12SScne[Staging.L12.Intro].SetActive(true);
+        okbutton[Staging.Skip.Level11Intro].SetActive(true);
         yield return Wait.For(12);
 
-        mixvoice[9].Play();
-        AnimatorOf(L12SScne[0]).SetBool("L122", true);
-        AnimatorOf(L12SScne[1]).Enabled = true;
-        PathFollowerOf(L12SScne[1]).Enabled = true;
+        mixvoice[Staging.Mix.Level11Intro].Play();
+        AnimatorOf(L12SScne[Staging.L12.Intro]).SetBool("L122", true);
+        AnimatorOf(L12SScne[Staging.L12.IntroCrane]).Enabled = true;
+        PathFollowerOf(L12SScne[Staging.L12.IntroCrane]).Enabled = true;
         yield return Wait.For(10);
 
-        mixvoice[9].Pause();
-        AnimatorOf(L12SScne[0]).SetBool("L123", true);
-        AnimatorOf(L12SScne[1]).SetBool("Crane2", true);
+        mixvoice[Staging.Mix.Level11Intro].Pause();
+        AnimatorOf(L12SScne[Staging.L12.Intro]).SetBool("L123", true);
+        AnimatorOf(L12SScne[Staging.L12.IntroCrane]).SetBool("Crane2", true);
         yield return Wait.For(7);
 
-        L12SScne[2].SetActive(false);
-        L12SScne[3].SetActive(true);
+        L12SScne[Staging.L12.IntroOpening].SetActive(false);
+        L12SScne[Staging.L12.IntroMiddle].SetActive(true);
         yield return Wait.For(3);
 
-        AnimatorOf(L12SScne[0]).SetBool("L124", true);
+        AnimatorOf(L12SScne[Staging.L12.Intro]).SetBool("L124", true);
         yield return Wait.For(8);
 
-        L12SScne[3].SetActive(false);
-        L12SScne[4].SetActive(true);
+        L12SScne[Staging.L12.IntroMiddle].SetActive(false);
+        L12SScne[Staging.L12.IntroClosing].SetActive(true);
         yield return Wait.For(4);
 
         BlackP3.SetActive(true);
         yield return Wait.For(2);
 
-        okbutton[2].SetActive(false);
-        L12SScne[5].SetActive(true);
+        okbutton[Staging.Skip.Level11Intro].SetActive(false);
+        L12SScne[Staging.L12.AfterIntro].SetActive(true);
         BlackP3.SetActive(false);
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
-        L12SScne[0].SetActive(false);
+        L12SScne[Staging.L12.Intro].SetActive(false);
     }
 
     private IEnumerator<Wait> level12()
     {
         drv_cam.SetActive(false);
         StartEngine.SetActive(false);
-        L13Scene[0].SetActive(true);
-        okbutton[4].SetActive(true);
+        L13Scene[Staging.L13.Intro].SetActive(true);
+        okbutton[Staging.Skip.Level12Intro].SetActive(true);
         yield return Wait.For(6);
 
-        AnimatorOf(L13Scene[1]).Enabled = true;
+        AnimatorOf(L13Scene[Staging.L13.IntroMoverA]).Enabled = true;
         yield return Wait.For(3);
 
-        AnimatorOf(L13Scene[2]).Enabled = true;
+        AnimatorOf(L13Scene[Staging.L13.IntroMoverB]).Enabled = true;
         yield return Wait.For(3);
 
-        AnimatorOf(L13Scene[0]).SetBool("L131", true);
-        AnimatorOf(L13Scene[3]).Enabled = true;
-        PathFollowerOf(L13Scene[3]).Enabled = true;
+        AnimatorOf(L13Scene[Staging.L13.Intro]).SetBool("L131", true);
+        AnimatorOf(L13Scene[Staging.L13.IntroWalker]).Enabled = true;
+        PathFollowerOf(L13Scene[Staging.L13.IntroWalker]).Enabled = true;
         yield return Wait.For(9.5);
 
-        PathFollowerOf(L13Scene[3]).Enabled = false;
-        AnimatorOf(L13Scene[3]).SetBool("SACDroop", true);
+        PathFollowerOf(L13Scene[Staging.L13.IntroWalker]).Enabled = false;
+        AnimatorOf(L13Scene[Staging.L13.IntroWalker]).SetBool("SACDroop", true);
         yield return Wait.For(0.5);
 
-        L13Scene[4].SetActive(false);
-        L13Scene[5].SetActive(true);
+        L13Scene[Staging.L13.IntroOpening].SetActive(false);
+        L13Scene[Staging.L13.IntroClosing].SetActive(true);
         yield return Wait.For(0.5);
 
-        AnimatorOf(L13Scene[1]).SetBool("TB", true);
+        AnimatorOf(L13Scene[Staging.L13.IntroMoverA]).SetBool("TB", true);
         BlackP3.SetActive(true);
         yield return Wait.For(2);
 
         BlackP3.SetActive(false);
-        okbutton[4].SetActive(false);
+        okbutton[Staging.Skip.Level12Intro].SetActive(false);
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
-        L13Scene[0].SetActive(false);
-        L13Scene[5].SetActive(false);
-        L13Scene[3].SetActive(false);
-        L13Scene[2].SetActive(false);
-        L13Scene[6].SetActive(true);
-        L13Scene[8].SetActive(true);
+        L13Scene[Staging.L13.Intro].SetActive(false);
+        L13Scene[Staging.L13.IntroClosing].SetActive(false);
+        L13Scene[Staging.L13.IntroWalker].SetActive(false);
+        L13Scene[Staging.L13.IntroMoverB].SetActive(false);
+        L13Scene[Staging.L13.AfterIntro].SetActive(true);
+        L13Scene[Staging.L13.AfterIntros].SetActive(true);
     }
 
     private IEnumerator<Wait> level13()
     {
         drv_cam.SetActive(false);
         StartEngine.SetActive(false);
-        L14s15[0].SetActive(true);
-        okbutton[6].SetActive(true);
+        L14s15[Staging.L14.Level13Intro].SetActive(true);
+        okbutton[Staging.Skip.Level13Intro].SetActive(true);
         yield return Wait.For(8);
 
         BlackP3.SetActive(true);
         yield return Wait.For(2);
 
         BlackP3.SetActive(false);
-        okbutton[6].SetActive(false);
+        okbutton[Staging.Skip.Level13Intro].SetActive(false);
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
-        L14s15[0].SetActive(false);
-        L14s15[1].SetActive(true);
-        L13Scene[8].SetActive(true);
+        L14s15[Staging.L14.Level13Intro].SetActive(false);
+        L14s15[Staging.L14.AfterIntro].SetActive(true);
+        L13Scene[Staging.L13.AfterIntros].SetActive(true);
     }
 
     private IEnumerator<Wait> level14()
     {
         drv_cam.SetActive(false);
         StartEngine.SetActive(false);
-        L14s15[2].SetActive(true);
-        L14s15[3].SetActive(true);
-        okbutton[7].SetActive(true);
+        L14s15[Staging.L14.Level14IntroA].SetActive(true);
+        L14s15[Staging.L14.Level14IntroB].SetActive(true);
+        okbutton[Staging.Skip.Level14Intro].SetActive(true);
         yield return Wait.For(7);
 
         // The last intro leaves its two staging objects shown.
-        okbutton[7].SetActive(false);
+        okbutton[Staging.Skip.Level14Intro].SetActive(false);
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
-        L14s15[0].SetActive(false);
-        L14s15[1].SetActive(true);
+        L14s15[Staging.L14.Level13Intro].SetActive(false);
+        L14s15[Staging.L14.AfterIntro].SetActive(true);
     }
 }

@@ -13,13 +13,13 @@ public partial class GamePlay
     public void okL1S()
     {
         StopAllSequences();
-        AnimatorOf(L11scene[1]).Enabled = false;
+        AnimatorOf(L11scene[Staging.L11.IntroMover]).Enabled = false;
         BlackP3.SetActive(false);
-        L11scene[2].SetActive(false);
-        L11scene[3].SetActive(false);
-        L11scene[0].SetActive(false);
-        L11scene[4].SetActive(false);
-        L11scene[5].SetActive(true);
+        L11scene[Staging.L11.IntroMiddle].SetActive(false);
+        L11scene[Staging.L11.IntroOpening].SetActive(false);
+        L11scene[Staging.L11.Intro].SetActive(false);
+        L11scene[Staging.L11.IntroClosing].SetActive(false);
+        L11scene[Staging.L11.AfterIntro].SetActive(true);
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
     }
@@ -28,23 +28,23 @@ public partial class GamePlay
     {
         ActiveTruckPlayer().EndScene1();
         // Destroyed at the end of the frame, so it can still be hidden below.
-        L11scene[10].Destroy();
+        L11scene[Staging.L11.Scene1Late].Destroy();
         BlackP3.SetActive(false);
-        L11scene[6].SetActive(false);
-        L11scene[7].SetActive(false);
-        L11scene[8].SetActive(false);
-        L11scene[9].SetActive(true);
-        L11scene[12].SetActive(false);
-        L11scene[13].SetActive(false);
-        L11scene[14].SetActive(false);
-        L11scene[10].SetActive(false);
+        L11scene[Staging.L11.Scene1Set].SetActive(false);
+        L11scene[Staging.L11.Scene1FigureA].SetActive(false);
+        L11scene[Staging.L11.Scene1FigureB].SetActive(false);
+        L11scene[Staging.L11.HiddenInScene1].SetActive(true);
+        L11scene[Staging.L11.Scene1FigureC].SetActive(false);
+        L11scene[Staging.L11.Scene1FigureD].SetActive(false);
+        L11scene[Staging.L11.Scene1Backdrop].SetActive(false);
+        L11scene[Staging.L11.Scene1Late].SetActive(false);
         Gamesound.Play();
         drv_cam.SetActive(true);
         Controller.SetActive(true);
-        mixvoice[0].Destroy();
-        mixvoice[1].Destroy();
-        mixvoice[2].Destroy();
-        mixvoice[3].Destroy();
+        mixvoice[Staging.Mix.Scene1First].Destroy();
+        mixvoice[Staging.Mix.Scene1Third].Destroy();
+        mixvoice[Staging.Mix.Scene1Fourth].Destroy();
+        mixvoice[Staging.Mix.Scene1Second].Destroy();
         RigidBodyOf(TruckPlayer2).Drag = FreeRollingDrag;
     }
 
@@ -52,16 +52,16 @@ public partial class GamePlay
     {
         StopAllSequences();
         BlackP3.SetActive(false);
-        L12SScne[5].SetActive(true);
-        L12SScne[8].SetActive(true);
-        L12SScne[1].SetActive(false);
-        L12SScne[2].SetActive(false);
-        L12SScne[3].SetActive(false);
-        L12SScne[4].SetActive(true);
+        L12SScne[Staging.L12.AfterIntro].SetActive(true);
+        L12SScne[Staging.L12.AfterSkippedIntro].SetActive(true);
+        L12SScne[Staging.L12.IntroCrane].SetActive(false);
+        L12SScne[Staging.L12.IntroOpening].SetActive(false);
+        L12SScne[Staging.L12.IntroMiddle].SetActive(false);
+        L12SScne[Staging.L12.IntroClosing].SetActive(true);
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
-        L12SScne[0].SetActive(false);
-        mixvoice[9].Pause();
+        L12SScne[Staging.L12.Intro].SetActive(false);
+        mixvoice[Staging.Mix.Level11Intro].Pause();
     }
 
     public void okL2Scene()
@@ -71,12 +71,12 @@ public partial class GamePlay
         BlackP3.Destroy();
         Gamesound.Play();
         drv_cam.SetActive(true);
-        mixvoice[10].Destroy();
-        mixvoice[11].Destroy();
+        mixvoice[Staging.Mix.Scene2First].Destroy();
+        mixvoice[Staging.Mix.Scene2Second].Destroy();
         Controller.SetActive(true);
         BlackP3.SetActive(false);
-        L12SScne[6].SetActive(false);
-        L12SScne[7].SetActive(false);
+        L12SScne[Staging.L12.Scene2Set].SetActive(false);
+        L12SScne[Staging.L12.Scene2Backdrop].SetActive(false);
         RigidBodyOf(TruckPlayer2).Drag = FreeRollingDrag;
     }
 
@@ -86,11 +86,11 @@ public partial class GamePlay
         BlackP3.SetActive(false);
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
-        L13Scene[0].SetActive(false);
-        L13Scene[5].SetActive(false);
-        L13Scene[3].SetActive(false);
-        L13Scene[2].SetActive(false);
-        L13Scene[6].SetActive(true);
+        L13Scene[Staging.L13.Intro].SetActive(false);
+        L13Scene[Staging.L13.IntroClosing].SetActive(false);
+        L13Scene[Staging.L13.IntroWalker].SetActive(false);
+        L13Scene[Staging.L13.IntroMoverB].SetActive(false);
+        L13Scene[Staging.L13.AfterIntro].SetActive(true);
     }
 
     public void okL13Scene()
@@ -101,9 +101,9 @@ public partial class GamePlay
         Gamesound.Play();
         drv_cam.SetActive(true);
         Controller.SetActive(true);
-        L13Scene[7].SetActive(false);
-        mixvoice[7].Destroy();
-        mixvoice[8].Destroy();
+        L13Scene[Staging.L13.Scene3Set].SetActive(false);
+        mixvoice[Staging.Mix.Scene3First].Destroy();
+        mixvoice[Staging.Mix.Scene3Second].Destroy();
         RigidBodyOf(TruckPlayer2).Drag = FreeRollingDrag;
     }
 
@@ -113,8 +113,8 @@ public partial class GamePlay
         BlackP3.Destroy();
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
-        L14s15[0].SetActive(false);
-        L14s15[1].SetActive(true);
+        L14s15[Staging.L14.Level13Intro].SetActive(false);
+        L14s15[Staging.L14.AfterIntro].SetActive(true);
     }
 
     public void okL15()
@@ -122,21 +122,21 @@ public partial class GamePlay
         StopAllSequences();
         StartEngine.SetActive(true);
         drv_cam.SetActive(true);
-        L14s15[2].SetActive(false);
-        L14s15[3].SetActive(true);
+        L14s15[Staging.L14.Level14IntroA].SetActive(false);
+        L14s15[Staging.L14.Level14IntroB].SetActive(true);
     }
 
     public void okL15scene()
     {
         ActiveTruckPlayer().EndScene4();
         BlackP3.Destroy();
-        L14s15[7].SetActive(false);
-        mixvoice[12].Pause();
+        L14s15[Staging.L14.Scene4Backdrop].SetActive(false);
+        mixvoice[Staging.Mix.AirHorn].Pause();
         Gamesound.Play();
         drv_cam.SetActive(true);
         Controller.SetActive(true);
-        L14s15[4].SetActive(false);
-        L14s15[5].SetActive(false);
+        L14s15[Staging.L14.Scene4Set].SetActive(false);
+        L14s15[Staging.L14.Scene4Late].SetActive(false);
         RigidBodyOf(TruckPlayer2).Drag = FreeRollingDrag;
     }
 

@@ -9,7 +9,7 @@ namespace Cargoway.Game;
 public partial class GamePlay
 {
     private const int FirstLevelIndex = 0;
-    private const int LastLevelIndex = 14;
+    private const int LastLevelIndex = Staging.LevelCount - 1;
     /// <summary>From this level index on the second truck is driven.</summary>
     private const int FirstSecondTruckLevel = 10;
     private const string GamePlaySceneName = "GamePlay";
@@ -43,14 +43,14 @@ public partial class GamePlay
         var store = Engine.Services.Prefs;
         if (store.GetInt(prefs.Control) == prefs.SteeringWheel)
         {
-            controllbtn[0].SetActive(true);
-            controllbtn[1].SetActive(false);
+            controllbtn[Staging.ControlMode.Wheel].SetActive(true);
+            controllbtn[Staging.ControlMode.Buttons].SetActive(false);
             Engine.Vehicles.InputMode = MobileInputMode.SteeringWheel;
         }
         if (store.GetInt(prefs.Control) == prefs.TouchButtons)
         {
-            controllbtn[1].SetActive(true);
-            controllbtn[0].SetActive(false);
+            controllbtn[Staging.ControlMode.Buttons].SetActive(true);
+            controllbtn[Staging.ControlMode.Wheel].SetActive(false);
             Engine.Vehicles.InputMode = MobileInputMode.TouchButtons;
         }
     }
@@ -60,16 +60,16 @@ public partial class GamePlay
         switch (level)
         {
             case 0:
-                MoveTo(TruckPlayer1, Levelpostion[0]);
-                MoveTo(morvekpaaji, getpostion[1]);
-                levelsnumber[0].SetActive(true);
+                MoveTo(TruckPlayer1, Levelpostion[level]);
+                MoveTo(morvekpaaji, getpostion[Staging.Spots.CompanionStart]);
+                levelsnumber[level].SetActive(true);
                 Animalspack.SetActive(true);
                 StartIntro(level);
                 break;
             case 1:
                 // The second level has no intro: the driving camera and the engine-start button stay as the scene has them.
-                MoveTo(TruckPlayer1, Levelpostion[1]);
-                levelsnumber[1].SetActive(true);
+                MoveTo(TruckPlayer1, Levelpostion[level]);
+                levelsnumber[level].SetActive(true);
                 break;
             case 8:
             case 9:

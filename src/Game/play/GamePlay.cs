@@ -109,36 +109,36 @@ public partial class GamePlay : Component
     public SceneObject mirar2;
     public SceneObject YELLOWLIGHTS;
 
-    /// <summary>[i]: the object group of level index i; only the current level's group is activated (at least 15).</summary>
+    /// <summary>[i]: the object group of level index i; only the current level's group is activated (Staging.LevelCount).</summary>
     public List<SceneObject> Levels;
-    /// <summary>[i]: the truck's start position and rotation in level index i (at least 15).</summary>
+    /// <summary>[i]: the truck's start position and rotation in level index i (Staging.LevelCount).</summary>
     public List<SceneObject> Levelpostion;
-    /// <summary>[0]: where the mid-level parking stop puts the truck; [1]: the companion's start in level index 0.</summary>
+    /// <summary>Marked spots: elements named in <see cref="Staging.Spots"/>.</summary>
     public List<SceneObject> getpostion;
-    /// <summary>[0]: shown in steering-wheel mode; [1]: shown in touch-button mode.</summary>
+    /// <summary>The control-mode markers: elements named in <see cref="Staging.ControlMode"/>.</summary>
     public List<SceneObject> controllbtn;
-    /// <summary>Staging of level index 10: its intro (0 to 5), the first cutscene (6 to 10, 12 to 15) and the jet (11).</summary>
+    /// <summary>Staging of level index 10: elements named in <see cref="Staging.L11"/>.</summary>
     public List<SceneObject> L11scene;
-    /// <summary>[k]: hidden by the completion of level index 10 + k (at least 5).</summary>
+    /// <summary>[k]: hidden by the completion of level index 10 + k (<see cref="Staging.Finish"/>).</summary>
     public List<SceneObject> finih5L;
-    /// <summary>Staging of level index 11: its intro (0 to 5, 8) and the second cutscene (6, 7).</summary>
+    /// <summary>Staging of level index 11: elements named in <see cref="Staging.L12"/>.</summary>
     public List<SceneObject> L12SScne;
-    /// <summary>Staging of level indices 12 and 13: the intro of 12 (0 to 6, 8) and the third cutscene (7).</summary>
+    /// <summary>Staging of level indices 12 and 13: elements named in <see cref="Staging.L13"/>.</summary>
     public List<SceneObject> L13Scene;
-    /// <summary>Staging of level indices 13 and 14: their intros (0 to 3) and the fourth cutscene (4 to 7).</summary>
+    /// <summary>Staging of level indices 13 and 14: elements named in <see cref="Staging.L14"/>.</summary>
     public List<SceneObject> L14s15;
-    /// <summary>The nine skip buttons of the late levels' intros and cutscenes.</summary>
+    /// <summary>The skip buttons of the late levels' intros and cutscenes (<see cref="Staging.Skip"/>).</summary>
     public List<SceneObject> okbutton;
-    /// <summary>[i]: the number display of level index i (at least 15).</summary>
+    /// <summary>[i]: the number display of level index i (Staging.LevelCount).</summary>
     public List<SceneObject> levelsnumber;
 
     public AudioSource Gamesound;
     public AudioSource truck_horn;
     public AudioSource maimunusound;
     public AudioSource enginesound;
-    /// <summary>Voices and sounds of intros, cutscenes and horns (at least 14).</summary>
+    /// <summary>Voices and sounds of intros, cutscenes and horns (<see cref="Staging.Mix"/>).</summary>
     public List<AudioSource> mixvoice;
-    /// <summary>Voice lines of the "Voice1" to "Voice3" volumes (at least 3).</summary>
+    /// <summary>Voice lines of the "Voice1" to "Voice3" volumes (<see cref="Staging.LevelVoice"/>).</summary>
     public List<AudioSource> levelvoice;
 
     public Animator boriman;

@@ -18,64 +18,64 @@ public partial class Player
         yield return Wait.For(FadeSeconds);
 
         g.BlackP3.SetActive(false);
-        g.okbutton[1].SetActive(true);
+        g.okbutton[Staging.Skip.Scene1].SetActive(true);
         g.Gamesound.Pause();
         g.drv_cam.SetActive(false);
         g.Controller.SetActive(false);
-        g.L11scene[6].SetActive(true);
-        g.L11scene[9].SetActive(false);
-        g.L11scene[14].SetActive(true);
+        g.L11scene[Staging.L11.Scene1Set].SetActive(true);
+        g.L11scene[Staging.L11.HiddenInScene1].SetActive(false);
+        g.L11scene[Staging.L11.Scene1Backdrop].SetActive(true);
         yield return Wait.For(5);
 
-        g.mixvoice[0].Play();
+        g.mixvoice[Staging.Mix.Scene1First].Play();
         yield return Wait.For(4);
 
-        g.mixvoice[3].Play();
-        g.mixvoice[0].Pause();
+        g.mixvoice[Staging.Mix.Scene1Second].Play();
+        g.mixvoice[Staging.Mix.Scene1First].Pause();
         yield return Wait.For(1);
 
-        g.mixvoice[1].Play();
+        g.mixvoice[Staging.Mix.Scene1Third].Play();
         yield return Wait.For(1);
 
-        AnimatorOf(g.L11scene[7]).SetBool("Mr", true);
-        PathFollowerOf(g.L11scene[7]).Enabled = true;
-        AnimatorOf(g.L11scene[8]).SetBool("mr2", true);
-        PathFollowerOf(g.L11scene[8]).Enabled = true;
-        AnimatorOf(g.L11scene[12]).SetBool("Dr", true);
-        PathFollowerOf(g.L11scene[12]).Enabled = true;
-        AnimatorOf(g.L11scene[13]).SetBool("DR", true);
-        PathFollowerOf(g.L11scene[13]).Enabled = true;
-        g.L11scene[10].SetActive(true);
+        AnimatorOf(g.L11scene[Staging.L11.Scene1FigureA]).SetBool("Mr", true);
+        PathFollowerOf(g.L11scene[Staging.L11.Scene1FigureA]).Enabled = true;
+        AnimatorOf(g.L11scene[Staging.L11.Scene1FigureB]).SetBool("mr2", true);
+        PathFollowerOf(g.L11scene[Staging.L11.Scene1FigureB]).Enabled = true;
+        AnimatorOf(g.L11scene[Staging.L11.Scene1FigureC]).SetBool("Dr", true);
+        PathFollowerOf(g.L11scene[Staging.L11.Scene1FigureC]).Enabled = true;
+        AnimatorOf(g.L11scene[Staging.L11.Scene1FigureD]).SetBool("DR", true);
+        PathFollowerOf(g.L11scene[Staging.L11.Scene1FigureD]).Enabled = true;
+        g.L11scene[Staging.L11.Scene1Late].SetActive(true);
         Engine.Log.Info("AB");
         yield return Wait.For(2);
 
-        AnimatorOf(g.L11scene[6]).SetBool("S2", true);
+        AnimatorOf(g.L11scene[Staging.L11.Scene1Set]).SetBool("S2", true);
         yield return Wait.For(3);
 
-        g.mixvoice[2].Play();
-        AnimatorOf(g.L11scene[6]).SetBool("S3", true);
+        g.mixvoice[Staging.Mix.Scene1Fourth].Play();
+        AnimatorOf(g.L11scene[Staging.L11.Scene1Set]).SetBool("S3", true);
         yield return Wait.For(8);
 
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
         // The second voice is left to play to its end.
-        g.L11scene[9].SetActive(true);
+        g.L11scene[Staging.L11.HiddenInScene1].SetActive(true);
         g.BlackP3.SetActive(false);
         g.Gamesound.Play();
         g.drv_cam.SetActive(true);
         g.Controller.SetActive(true);
-        g.L11scene[6].SetActive(false);
-        g.L11scene[10].SetActive(false);
-        g.L11scene[7].SetActive(false);
-        g.L11scene[8].SetActive(false);
-        g.mixvoice[3].Pause();
-        g.mixvoice[2].Pause();
-        g.L11scene[12].SetActive(false);
-        g.L11scene[13].SetActive(false);
-        g.L11scene[14].SetActive(false);
-        g.L11scene[15].SetActive(true);
-        g.okbutton[1].SetActive(false);
+        g.L11scene[Staging.L11.Scene1Set].SetActive(false);
+        g.L11scene[Staging.L11.Scene1Late].SetActive(false);
+        g.L11scene[Staging.L11.Scene1FigureA].SetActive(false);
+        g.L11scene[Staging.L11.Scene1FigureB].SetActive(false);
+        g.mixvoice[Staging.Mix.Scene1Second].Pause();
+        g.mixvoice[Staging.Mix.Scene1Fourth].Pause();
+        g.L11scene[Staging.L11.Scene1FigureC].SetActive(false);
+        g.L11scene[Staging.L11.Scene1FigureD].SetActive(false);
+        g.L11scene[Staging.L11.Scene1Backdrop].SetActive(false);
+        g.L11scene[Staging.L11.AfterScene1].SetActive(true);
+        g.okbutton[Staging.Skip.Scene1].SetActive(false);
         SetTruckDrag(FreeDrag);
     }
 
@@ -85,48 +85,48 @@ public partial class Player
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
-        g.okbutton[3].SetActive(true);
-        g.L12SScne[7].SetActive(true);
-        g.mixvoice[10].Play();
+        g.okbutton[Staging.Skip.Scene2].SetActive(true);
+        g.L12SScne[Staging.L12.Scene2Backdrop].SetActive(true);
+        g.mixvoice[Staging.Mix.Scene2First].Play();
         g.Gamesound.Pause();
         g.drv_cam.SetActive(false);
         g.Controller.SetActive(false);
         g.BlackP3.SetActive(false);
-        g.L12SScne[6].SetActive(true);
+        g.L12SScne[Staging.L12.Scene2Set].SetActive(true);
         yield return Wait.For(3.5);
 
-        g.mixvoice[10].Pause();
+        g.mixvoice[Staging.Mix.Scene2First].Pause();
         yield return Wait.For(7);
 
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
         g.BlackP3.SetActive(false);
-        g.mixvoice[10].Pause();
-        g.mixvoice[11].Play();
-        AnimatorOf(g.L12SScne[6]).SetBool("L121", true);
+        g.mixvoice[Staging.Mix.Scene2First].Pause();
+        g.mixvoice[Staging.Mix.Scene2Second].Play();
+        AnimatorOf(g.L12SScne[Staging.L12.Scene2Set]).SetBool("L121", true);
         yield return Wait.For(5);
 
-        AnimatorOf(g.L12SScne[6]).SetBool("L122", true);
+        AnimatorOf(g.L12SScne[Staging.L12.Scene2Set]).SetBool("L122", true);
         yield return Wait.For(3);
 
-        AnimatorOf(g.L12SScne[6]).SetBool("L123", true);
+        AnimatorOf(g.L12SScne[Staging.L12.Scene2Set]).SetBool("L123", true);
         yield return Wait.For(3);
 
-        AnimatorOf(g.L12SScne[6]).SetBool("L125", true);
+        AnimatorOf(g.L12SScne[Staging.L12.Scene2Set]).SetBool("L125", true);
         yield return Wait.For(4);
 
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
         // The set of the scene's first part stays on.
-        g.okbutton[3].SetActive(false);
+        g.okbutton[Staging.Skip.Scene2].SetActive(false);
         g.BlackP3.SetActive(false);
-        g.mixvoice[11].Pause();
+        g.mixvoice[Staging.Mix.Scene2Second].Pause();
         g.Gamesound.Play();
         g.drv_cam.SetActive(true);
         g.Controller.SetActive(true);
-        g.L12SScne[6].SetActive(false);
+        g.L12SScne[Staging.L12.Scene2Set].SetActive(false);
         SetTruckDrag(FreeDrag);
     }
 
@@ -136,27 +136,27 @@ public partial class Player
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
-        g.okbutton[5].SetActive(true);
+        g.okbutton[Staging.Skip.Scene3].SetActive(true);
         g.BlackP3.SetActive(false);
         g.Gamesound.Pause();
         g.drv_cam.SetActive(false);
         g.Controller.SetActive(false);
-        g.L13Scene[7].SetActive(true);
-        g.mixvoice[7].Play();
-        g.mixvoice[8].Play();
+        g.L13Scene[Staging.L13.Scene3Set].SetActive(true);
+        g.mixvoice[Staging.Mix.Scene3First].Play();
+        g.mixvoice[Staging.Mix.Scene3Second].Play();
         yield return Wait.For(16);
 
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
         g.BlackP3.SetActive(false);
-        g.okbutton[5].SetActive(false);
+        g.okbutton[Staging.Skip.Scene3].SetActive(false);
         g.Gamesound.Play();
         g.drv_cam.SetActive(true);
         g.Controller.SetActive(true);
-        g.L13Scene[7].SetActive(false);
-        g.mixvoice[7].Pause();
-        g.mixvoice[8].Pause();
+        g.L13Scene[Staging.L13.Scene3Set].SetActive(false);
+        g.mixvoice[Staging.Mix.Scene3First].Pause();
+        g.mixvoice[Staging.Mix.Scene3Second].Pause();
         SetTruckDrag(FreeDrag);
     }
 
@@ -167,35 +167,35 @@ public partial class Player
         yield return Wait.For(FadeSeconds);
 
         g.BlackP3.SetActive(false);
-        g.L14s15[7].SetActive(true);
-        g.okbutton[8].SetActive(true);
+        g.L14s15[Staging.L14.Scene4Backdrop].SetActive(true);
+        g.okbutton[Staging.Skip.Scene4].SetActive(true);
         g.Gamesound.Pause();
         g.drv_cam.SetActive(false);
         g.Controller.SetActive(false);
-        g.L14s15[4].SetActive(true);
-        g.mixvoice[12].Play();
+        g.L14s15[Staging.L14.Scene4Set].SetActive(true);
+        g.mixvoice[Staging.Mix.AirHorn].Play();
         yield return Wait.For(5);
 
-        g.L14s15[6].SetActive(true);
-        g.L14s15[5].SetActive(true);
+        g.L14s15[Staging.L14.Scene4LateMover].SetActive(true);
+        g.L14s15[Staging.L14.Scene4Late].SetActive(true);
         yield return Wait.For(3);
 
-        AnimatorOf(g.L14s15[6]).Enabled = true;
+        AnimatorOf(g.L14s15[Staging.L14.Scene4LateMover]).Enabled = true;
         yield return Wait.For(8);
 
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
         g.BlackP3.SetActive(false);
-        g.L14s15[7].SetActive(false);
-        g.okbutton[8].SetActive(false);
-        g.mixvoice[12].Pause();
+        g.L14s15[Staging.L14.Scene4Backdrop].SetActive(false);
+        g.okbutton[Staging.Skip.Scene4].SetActive(false);
+        g.mixvoice[Staging.Mix.AirHorn].Pause();
         g.Gamesound.Play();
         g.drv_cam.SetActive(true);
         g.Controller.SetActive(true);
-        g.L14s15[4].SetActive(false);
-        g.L14s15[5].SetActive(false);
-        g.L14s15[6].SetActive(false);
+        g.L14s15[Staging.L14.Scene4Set].SetActive(false);
+        g.L14s15[Staging.L14.Scene4Late].SetActive(false);
+        g.L14s15[Staging.L14.Scene4LateMover].SetActive(false);
         SetTruckDrag(FreeDrag);
     }
 
@@ -203,15 +203,15 @@ public partial class Player
     private IEnumerator<Wait> Jet1()
     {
         var g = GameRef;
-        g.mixvoice[6].Play();
+        g.mixvoice[Staging.Mix.JetFlyover].Play();
         yield return Wait.For(1);
 
-        g.L11scene[11].SetActive(true);
-        AnimatorOf(g.L11scene[11]).Enabled = true;
+        g.L11scene[Staging.L11.Jet].SetActive(true);
+        AnimatorOf(g.L11scene[Staging.L11.Jet]).Enabled = true;
         yield return Wait.For(5);
 
-        g.mixvoice[6].Pause();
-        g.L11scene[11].SetActive(false);
+        g.mixvoice[Staging.Mix.JetFlyover].Pause();
+        g.L11scene[Staging.L11.Jet].SetActive(false);
     }
 
     /// <summary>A short stop: the controls go for a few seconds, then the route arrows switch.</summary>

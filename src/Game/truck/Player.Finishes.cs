@@ -203,7 +203,7 @@ public partial class Player
     private IEnumerator<Wait> Complete10()
     {
         var g = GameRef;
-        g.finih5L[0].SetActive(false);
+        g.finih5L[Staging.Finish.Level10].SetActive(false);
         yield return Wait.For(1);
 
         g.drv_cam.SetActive(false);
@@ -277,7 +277,7 @@ public partial class Player
         yield return Wait.For(1);
 
         g.Panelblack2.SetActive(false);
-        MoveTo(Object, g.getpostion[0]);
+        MoveTo(Object, g.getpostion[Staging.Spots.ParkingStop]);
         g.Camera1.SetActive(false);
         g.drv_cam.SetActive(true);
         g.barrel.SetActive(true);

@@ -74,10 +74,10 @@ public partial class Player
             barrierAnimator.SetBool("open", true);
             barrierAnimator.SetBool("close", false);
         }
-        if (other.Tag == "Voice1") g.levelvoice[0].Play();
-        if (other.Tag == "Voice2") g.levelvoice[1].Play();
-        if (other.Tag == "Voice3") g.levelvoice[2].Play();
-        if (other.Tag == "sorag") g.mixvoice[5].Play();
+        if (other.Tag == "Voice1") g.levelvoice[Staging.LevelVoice.Voice1].Play();
+        if (other.Tag == "Voice2") g.levelvoice[Staging.LevelVoice.Voice2].Play();
+        if (other.Tag == "Voice3") g.levelvoice[Staging.LevelVoice.Voice3].Play();
+        if (other.Tag == "sorag") g.mixvoice[Staging.Mix.SoragZone].Play();
         if (other.Tag == "fail") StartSequence(nameof(faild));
     }
 
@@ -92,7 +92,7 @@ public partial class Player
             barrierAnimator.SetBool("close", true);
         }
         if (other.Tag == "snow") g.snowfall.SetActive(false);
-        if (other.Tag == "sorag") g.mixvoice[5].Pause();
+        if (other.Tag == "sorag") g.mixvoice[Staging.Mix.SoragZone].Pause();
     }
 
     /// <summary>Holds both trucks in place: this one, then the second truck whether or not it is driven.</summary>

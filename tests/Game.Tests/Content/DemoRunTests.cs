@@ -15,12 +15,10 @@ public class DemoRunTests(Xunit.Abstractions.ITestOutputHelper output)
     // Simulated seconds, well above the menu's opening, the loading wait, a level's intro and its drive.
     private const double LevelLimitSeconds = 420;
 
+    public static TheoryData<int> BuiltLevels() => new(LevelTable.Built.Select(r => r.Index));
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
+    [MemberData(nameof(BuiltLevels))]
     public void A_level_chosen_on_the_menu_is_played_to_its_end_and_Next_starts_the_one_after(int level)
     {
         LEVELSELECTED.LevelNo = 0;

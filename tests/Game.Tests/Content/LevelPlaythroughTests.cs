@@ -19,15 +19,14 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
     // Upper bounds of simulated seconds, well above what each stage takes; a stage that runs past one has failed.
     private const double IntroLimitSeconds = 40, WalkLimitSeconds = 40, DriveLimitSeconds = 240;
 
-    // Each level: the voice lines its route passes ("Voice1" to "Voice3"), and whether it crosses the snow and the gate.
-    public static TheoryData<int, int[], bool, bool> BuiltLevels => new()
+    // Each built level of the registry: the voice lines its route passes ("Voice1" to "Voice3"), and whether it
+    // crosses the snow and the gate.
+    public static TheoryData<int, int[], bool, bool> BuiltLevels()
     {
-        { 0, new[] { 2 }, false, false },
-        { 1, new[] { 0, 1, 2 }, true, true },
-        { 2, new[] { 0, 2 }, false, true },
-        { 3, new[] { 1, 2 }, true, false },
-        { 4, new[] { 2 }, false, false },
-    };
+        var rows = new TheoryData<int, int[], bool, bool>();
+        foreach (var row in LevelTable.Built) rows.Add(row.Index, row.Voices, row.Snow, row.Gate);
+        return rows;
+    }
 
     [Theory]
     [MemberData(nameof(BuiltLevels))]

@@ -4,11 +4,16 @@ namespace Cargoway.Game.Tests.Content;
 [Collection("LevelNo")]
 public class NotBuiltLevelTests
 {
+    // Every level of the registry, built or not.
+    public static TheoryData<int, bool> Levels()
+    {
+        var rows = new TheoryData<int, bool>();
+        foreach (var row in LevelTable.Rows) rows.Add(row.Index, !row.Built);
+        return rows;
+    }
+
     [Theory]
-    [InlineData(2, false)]
-    [InlineData(4, false)]
-    [InlineData(5, true)]
-    [InlineData(14, true)]
+    [MemberData(nameof(Levels))]
     public void Only_a_level_not_built_yet_shows_the_notice_and_its_button_leads_home(int level, bool notBuilt)
     {
         LEVELSELECTED.LevelNo = level;

@@ -22,14 +22,10 @@ internal static class SceneAudit
         "Player.CheakPoint", "Player.bar_coins",
     };
 
-    /// <summary>The shortest length the code needs of each list slot of the gameplay controller.</summary>
-    public static readonly IReadOnlyDictionary<string, int> ListMinimums = new Dictionary<string, int>
-    {
-        ["GamePlay.Levels"] = 15, ["GamePlay.Levelpostion"] = 15, ["GamePlay.getpostion"] = 2, ["GamePlay.controllbtn"] = 2,
-        ["GamePlay.L11scene"] = 16, ["GamePlay.finih5L"] = 5, ["GamePlay.L12SScne"] = 9, ["GamePlay.L13Scene"] = 9,
-        ["GamePlay.L14s15"] = 8, ["GamePlay.okbutton"] = 9, ["GamePlay.levelsnumber"] = 15, ["GamePlay.mixvoice"] = 14,
-        ["GamePlay.levelvoice"] = 3,
-    };
+    /// <summary>The shortest length the code needs of each list slot of the gameplay controller: one past the last
+    /// element the code names (Staging).</summary>
+    public static readonly IReadOnlyDictionary<string, int> ListMinimums =
+        Staging.ListLengths.ToDictionary(p => $"GamePlay.{p.Key}", p => p.Value);
 
     private static readonly Assembly GameAssembly = typeof(GamePlay).Assembly;
 

@@ -16,26 +16,19 @@ public class ShippedSceneTests(ITestOutputHelper output)
     };
 
     /// <summary>Tags that the truck's and the props' code tests, used only by levels not laid out yet.</summary>
-    private static readonly HashSet<string> TagsOfLaterLevels = new(StringComparer.Ordinal)
-    {
-        "scne1", "scne2", "scne3", "scne4", "jet", "sorag", "CompleteL5", "complete6", "Complete7", "Complete8",
-        "Complete9", "Complete10", "Completel11", "Complete12", "Complete13", "Complete14",
-    };
+    private static readonly HashSet<string> TagsOfLaterLevels =
+        LevelTable.NotBuilt.SelectMany(r => r.Tags).Concat(LevelTable.UnplacedTags).ToHashSet(StringComparer.Ordinal);
 
     /// <summary>Tags the code tests that are carried by the trucks themselves, not by volumes.</summary>
     private static readonly HashSet<string> TruckTags = new(StringComparer.Ordinal) { "Player" };
 
-    /// <summary>The finish, stop and walk volumes each level built so far needs in its own group.</summary>
-    public static TheoryData<int, string[]> LevelVolumes => new()
+    /// <summary>The finish, stop and walk volumes each level built so far needs in its own group (the registry's tags).</summary>
+    public static TheoryData<int, string[]> LevelVolumes()
     {
-        { 0, new[] { "Complete", "door1", "start" } },
-        { 1, new[] { "Complete1", "Complete11", "gate" } },
-        { 2, new[] { "CompleteL2", "gate" } },
-        { 3, new[] { "Complete3", "snow" } },
-        { 4, new[] { "Complete4", "getpstion4" } },
-    };
-
-    private const int LevelsBuilt = 5;
+        var rows = new TheoryData<int, string[]>();
+        foreach (var row in LevelTable.Built) rows.Add(row.Index, row.Tags);
+        return rows;
+    }
 
     [Fact]
     public void The_shipped_scenes_bind_every_slot_binding_and_volume_the_code_addresses()
@@ -57,7 +50,7 @@ public class ShippedSceneTests(ITestOutputHelper output)
             problems.AddRange(SceneAudit.Problems(scene));
             if (name == "GamePlay") gamePlay = scene;
         }
-        if (gamePlay is not null) problems.AddRange(MissingVolumeTags(gamePlay));
+        if (gamePlay is not null) problems.AddRange(MissingVolumeTags(gamePlay).Concat(CountMismatches(gamePlay)));
 
         foreach (var p in problems) output.WriteLine(p);
         Assert.True(problems.Count == 0, "faults in the shipped scenes:\n" + string.Join("\n", problems));
@@ -91,11 +84,23 @@ public class ShippedSceneTests(ITestOutputHelper output)
         if (game is null) { yield return "GamePlay: no GameController with a GamePlay"; yield break; }
         string sourceFolder = Path.Combine(Directory.GetParent(ShippedContent.Folder)!.FullName, "src", "Game");
         var carried = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < LevelsBuilt && i < game.Levels.Count; i++) carried.UnionWith(SceneAudit.VolumeTags(game.Levels[i]));
+        foreach (var row in LevelTable.Built.Where(r => r.Index < game.Levels.Count))
+            carried.UnionWith(SceneAudit.VolumeTags(game.Levels[row.Index]));
         foreach (var tag in SceneAudit.TagsTestedInCode(sourceFolder).OrderBy(t => t, StringComparer.Ordinal))
         {
             if (TagsOfLaterLevels.Contains(tag) || TruckTags.Contains(tag)) continue;
-            if (!carried.Contains(tag)) yield return $"GamePlay: no volume in levels 1 to {LevelsBuilt} is tagged \"{tag}\"";
+            if (!carried.Contains(tag)) yield return $"GamePlay: no volume in the levels built is tagged \"{tag}\"";
         }
+    }
+
+    // The level count is the registry's row count; the scene, the table and the game's code must all have it.
+    private static IEnumerable<string> CountMismatches(Scene scene)
+    {
+        var game = scene.Find("GameController")?.GetComponent<GamePlay>();
+        if (game is null) yield break;
+        if (game.Levels.Count != LevelTable.Count)
+            yield return $"GamePlay: {game.Levels.Count} level groups, content/levels.json has {LevelTable.Count} levels";
+        if (Staging.LevelCount != LevelTable.Count)
+            yield return $"Staging.LevelCount is {Staging.LevelCount}, content/levels.json has {LevelTable.Count} levels";
     }
 }

@@ -23,13 +23,8 @@ public sealed class GamePlayFixture : IDisposable
     public const float FrameSeconds = 0.1f;
     public const string ControllerName = "GamePlay";
 
-    /// <summary>The shortest length the level scripts need of each list slot.</summary>
-    public static readonly IReadOnlyDictionary<string, int> ListLengths = new Dictionary<string, int>
-    {
-        ["Levels"] = 15, ["Levelpostion"] = 15, ["getpostion"] = 2, ["controllbtn"] = 2, ["L11scene"] = 16,
-        ["finih5L"] = 5, ["L12SScne"] = 9, ["L13Scene"] = 9, ["L14s15"] = 8, ["okbutton"] = 9, ["levelsnumber"] = 15,
-        ["mixvoice"] = 14, ["levelvoice"] = 3,
-    };
+    /// <summary>The length of each list slot, as the scene generator lays them out.</summary>
+    public static IReadOnlyDictionary<string, int> ListLengths => Staging.ListLengths;
 
     // The scene's state before any level script runs: what an intro or a cutscene shows starts hidden, what it
     // hides starts shown (the markers, trucks and staging that the scripts expect to find on).

@@ -1,24 +1,25 @@
 """The frame of the gameplay scene: the controller and its slots, the sun, the two trucks, the shared cameras,
 the sounds, the level groups and the placeholders of the levels not built yet.
 
-A level module (level0 ... level4) returns a dict:
-  index   level index (0 to 14)
+A level module (one per built row of levels.py) returns a dict:
+  index   level index (its row in levels.py)
   group   the level's object group, named LevelNN with NN = index + 1, placed under "Levels"
   slots   {GamePlay slot: object path} for the slots the level fills
-  lists   {list slot: {element index: object path}} for the list elements the level fills
+  lists   {list slot: {element: object path}} for the list elements the level fills; an element is its name
+          in staging.py (lists={"L11scene": {"Jet": path}}) or, for the per-level lists, the level index
 Level objects live under f"Levels/Level{index + 1:02d}"; every level has a child "Start" (its truck start point)
 and a child "Route" (its route waypoints, used by the autopilot in the tests).
 """
 
 from parts import obj, place, group, audio
 import hud
+import levels
 import prefabs
+import staging
 
 GC = "GameController"
 TRUCK1, TRUCK2 = "TruckPlayer1", "TruckPlayer2"
-LEVEL_COUNT = 15
-# Levels built so far, from the first; the rest are stand-ins (later.py) until they are built.
-BUILT_LEVELS = 5
+LEVEL_COUNT = levels.COUNT
 
 # Camera priorities: the finish cameras above the driving camera, the driving camera above intro cameras that
 # an intro leaves on, and the walking figure's camera between the two.
@@ -36,24 +37,29 @@ SCALAR_SLOTS = [
     "sandeffect", "cameraL71", "BlackP3", "P2camera", "BREAKLIGHT", "BREAKLIGHT2", "Animalspack", "DERACTIONLIHT",
     "door1", "door2", "fan", "fan2", "mirar", "mirar2", "YELLOWLIGHTS",
 ]
-LIST_SLOTS = {
-    "Levels": 15, "Levelpostion": 15, "getpostion": 2, "controllbtn": 2, "L11scene": 16, "finih5L": 5, "L12SScne": 9,
-    "L13Scene": 9, "L14s15": 8, "okbutton": 9, "levelsnumber": 15,
-}
+AUDIO_LIST_NAMES = ["mixvoice", "levelvoice"]
+# Lengths of the list slots, from the element table (staging.py) and the level registry (levels.py).
+LIST_SLOTS = {n: staging.lengths()[n] for n in ["Levels", "Levelpostion", "getpostion", "controllbtn", "L11scene", "finih5L",
+                                                "L12SScne", "L13Scene", "L14s15", "okbutton", "levelsnumber"]}
 AUDIO_SLOTS = ["Gamesound", "truck_horn", "maimunusound", "enginesound"]
-AUDIO_LISTS = {"mixvoice": 14, "levelvoice": 3}
+AUDIO_LISTS = {n: staging.lengths()[n] for n in AUDIO_LIST_NAMES}
 ANIMATOR_SLOTS = ["boriman", "boxman", "box", "raw1", "drooprak"]
-SKIP_HANDLERS = ["okL1S", "okL1Scene", "okL2S", "okL2Scene", "okL13S", "okL13Scene", "okL14", "okL15", "okL15scene"]
+# The handler each skip button (okbutton, by element name) calls.
+SKIP_HANDLERS = {
+    "Level10Intro": "okL1S", "Scene1": "okL1Scene", "Level11Intro": "okL2S", "Scene2": "okL2Scene", "Level12Intro": "okL13S",
+    "Scene3": "okL13Scene", "Level13Intro": "okL14", "Level14Intro": "okL15", "Scene4": "okL15scene",
+}
 
-# The clips of the voice and effect lists (captions beside them in content/audio). Elements 0 to 11 belong to the
-# late levels' cutscenes; 12 and 13 are the extra horns of the HUD.
-MIX_CLIPS = [
-    "cutscene_bridge", "crane_lifting", "crane_lowering", "unloading", "checkpoint", "gate_beep", "cutscene_jet",
-    "cutscene_storm", "loading_done", "cutscene_workers", "fuel_stop", "unloading", "horn2", "horn",
-]
-# The third horn is the cab horn's clip played higher, so the three horn buttons sound apart.
-MIX_PITCH = {13: 1.4}
-LEVEL_VOICE_CLIPS = ["gate_ahead", "snow_ahead", "park_bay"]
+# The clip of each element of the voice and effect list (captions beside them in content/audio).
+MIX_CLIPS = {
+    "Scene1First": "cutscene_bridge", "Scene1Third": "crane_lifting", "Scene1Fourth": "crane_lowering",
+    "Scene1Second": "unloading", "Spare": "checkpoint", "SoragZone": "gate_beep", "JetFlyover": "cutscene_jet",
+    "Scene3First": "cutscene_storm", "Scene3Second": "loading_done", "Level11Intro": "cutscene_workers",
+    "Scene2First": "fuel_stop", "Scene2Second": "unloading", "AirHorn": "horn2", "TrainHorn": "horn",
+}
+# The train horn is the cab horn's clip played higher, so the three horn buttons sound apart.
+MIX_PITCH = {"TrainHorn": 1.4}
+LEVEL_VOICE_CLIPS = {"Voice1": "gate_ahead", "Voice2": "snow_ahead", "Voice3": "park_bay"}
 
 
 def level_path(index):
@@ -145,8 +151,9 @@ def cameras():
 
 
 def sounds():
-    mix = [audio(f"Mix{i:02d}", f"audio/{clip}.wav", volume=0.9, pitch=MIX_PITCH.get(i)) for i, clip in enumerate(MIX_CLIPS)]
-    voices = [audio(f"Voice{i + 1}", f"audio/{clip}.wav") for i, clip in enumerate(LEVEL_VOICE_CLIPS)]
+    mix_names, voice_names = staging.names("mixvoice"), staging.names("levelvoice")
+    mix = [audio(f"Mix{i:02d}", f"audio/{MIX_CLIPS[n]}.wav", volume=0.9, pitch=MIX_PITCH.get(n)) for i, n in enumerate(mix_names)]
+    voices = [audio(f"Voice{i + 1}", f"audio/{LEVEL_VOICE_CLIPS[n]}.wav") for i, n in enumerate(voice_names)]
     g = group("Audio", [
         audio("GameMusic", "audio/game_music.wav", volume=0.55, loop=True),
         audio("MenuMusic", "audio/menu_music.wav", volume=0.6, loop=True),
@@ -157,13 +164,13 @@ def sounds():
     ])
     slots = {"Audio": "Audio", "Gamesound": "Audio/GameMusic", "maimunusound": "Audio/MenuMusic",
              "enginesound": "Audio/EngineStart", "truck_horn": "Audio/Horn"}
-    lists = {"mixvoice": [f"Audio/Mix/Mix{i:02d}" for i in range(len(MIX_CLIPS))],
-             "levelvoice": [f"Audio/LevelVoice/Voice{i + 1}" for i in range(3)]}
+    lists = {"mixvoice": [f"Audio/Mix/Mix{i:02d}" for i in range(len(mix_names))],
+             "levelvoice": [f"Audio/LevelVoice/Voice{i + 1}" for i in range(len(voice_names))]}
     return g, slots, lists
 
 
-def assemble(levels, town, later):
-    """The whole scene document. levels: the built level dicts; town: (objects, slots); later: placeholder dict."""
+def assemble(built_levels, town, later):
+    """The whole scene document. built_levels: the built level dicts; town: (objects, slots); later: stand-ins."""
     slots, lists = {}, {name: {} for name in LIST_SLOTS}
     for name in AUDIO_LISTS:
         lists[name] = {}
@@ -175,7 +182,8 @@ def assemble(levels, town, later):
             slots[k] = v
         for name, elements in (part_lists or {}).items():
             items = elements.items() if isinstance(elements, dict) else enumerate(elements)
-            for i, path in items:
+            for element, path in items:
+                i = staging.index(name, element) if name in staging.LISTS else element
                 if i in lists[name]:
                     raise ValueError(f"{name}[{i}] filled twice: {lists[name][i]} and {path}")
                 lists[name][i] = path
@@ -190,14 +198,16 @@ def assemble(levels, town, later):
     merge(town_slots)
 
     numbers = [f"LEVEL {i + 1}" for i in range(LEVEL_COUNT)]
-    canvas, hud_slots, hud_lists, labels = hud.build(numbers, SKIP_HANDLERS, built_levels=BUILT_LEVELS)
+    skips = [SKIP_HANDLERS[n] for n in staging.names("okbutton")]
+    canvas, hud_slots, hud_lists, labels = hud.build(numbers, skips, not_built=levels.not_built_indices(),
+                                                     ready=levels.ready_text())
     merge(hud_slots, hud_lists)
 
     controller_obj = obj("Controller", active=False, components=[{"DrivingControls": {}}])
     merge({"Controller": "Controller"})
 
     groups = []
-    for level in levels:
+    for level in built_levels:
         merge(level["slots"], level["lists"])
         groups.append(level["group"])
     merge(later["slots"], later["lists"])

@@ -73,23 +73,25 @@ def black(name, active=False):
     return obj(name, active=active, components=[fill(), {"Image": {"Color": [0, 0, 0, 1]}}])
 
 
-def not_built_notice():
-    """Shown with the number of a level that is not built yet: says so and offers the way home. The level's stand-in
-    intro would put its skip button over the notice, so the skip buttons stay hidden while it shows."""
+def not_built_notice(ready):
+    """Shown with the number of a level that is not built yet: says so, names the levels that are, and offers
+    the way home. The level's stand-in intro would put its skip button over the notice, so the skip buttons stay
+    hidden while it shows."""
     return obj("NotBuilt", components=[
         rect((0.5, 0), (0, 70), (600, 150), pivot=(0.5, 0)), {"HideWhileShown": {"Targets": [f"{CANVAS}/SkipButtons"]}},
         {"Image": {"Color": [0.05, 0.08, 0.15, 0.92], "CornerRadius": 18.0}}], children=[
         label("Text", "This level is still being built.", (560, 40), font=26, anchor=(0.5, 0), pos=(0, 14)),
-        label("Hint", "Levels 1 to 5 are ready to drive.", (560, 30), font=20, anchor=(0.5, 0), pos=(0, 52),
+        label("Hint", ready, (560, 30), font=20, anchor=(0.5, 0), pos=(0, 52),
               color=[0.75, 0.8, 0.9]),
         wide_button("Home", "MAIN MENU", (0.5, 1), (0, -14), (220, 48), "Home", [f"{GC}.Home"], font=20)])
 
 
-def build(level_numbers, skip_buttons, built_levels):
+def build(level_numbers, skip_buttons, not_built, ready):
     """The canvas object and the slot paths it fills.
 
-    level_numbers: the 15 level-number texts; skip_buttons: (name, handler) for okbutton[0] to [8];
-    built_levels: how many levels, from the first, are built (the others show a notice with their number).
+    level_numbers: one level-number text per level; skip_buttons: the handler of each of okbutton's elements;
+    not_built: the level indices not built yet (they show a notice with their number); ready: the notice's line
+    that names the levels built.
     """
     hud = f"{CANVAS}/HUD"
     top_left, top_right, top = (0, 0), (1, 0), (0.5, 0)
@@ -154,7 +156,7 @@ def build(level_numbers, skip_buttons, built_levels):
         obj(f"Number{i + 1:02d}", active=False, components=[
             fill(), {"Image": {"Color": [0.08, 0.11, 0.18, 0.7], "CornerRadius": 12.0, "BlocksPointer": False}},
             {"Label": {"Text": text, "FontSize": 24.0}}],
-            children=[not_built_notice()] if i >= built_levels else None) for i, text in enumerate(level_numbers)])
+            children=[not_built_notice(ready)] if i in not_built else None) for i, text in enumerate(level_numbers)])
     lamp = [0.2, 0.95, 0.35]
     indicators = [
         label("IndiactorsL", "\u2190", (44, 44), font=40, color=lamp, anchor=top, pos=(-150, 18), active=False),

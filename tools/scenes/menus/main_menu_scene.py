@@ -21,6 +21,7 @@ later copy removes itself; it carries the tune but nothing plays it, so the tune
 """
 
 import backdrop
+import levels
 from prefabs import (LEVEL_BUTTON, LEVEL_BUTTON_SIZE, OPEN_LEVEL_BUTTON, place_button, place_coin_badge,
                      place_loading_panel)
 from theme import ACCENT, DANGER, IMPOSSIBLE, INK, MUTED, SHADE, TEXT, WARNING
@@ -43,7 +44,7 @@ EXIT = CANVAS + "/ExitPanel"
 LOADING = CANVAS + "/LoadingPanel"
 
 DRIVING_LEVELS = range(1, 11)      # level numbers as the player reads them; the level index is one less
-IMPOSSIBLE_LEVEL_NUMBERS = range(11, 16)
+IMPOSSIBLE_LEVEL_NUMBERS = range(11, levels.COUNT + 1)  # to the last level of the registry
 SPARE_INDEX = 9
 
 

@@ -12,6 +12,8 @@ sys.dont_write_bytecode = True  # leave no cache files beside the generator
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 sys.path.insert(0, os.path.dirname(HERE))
+# The level registry (levels.py) lives with the gameplay generator; last on the path, so its prefabs.py stays hidden.
+sys.path.append(os.path.join(os.path.dirname(HERE), "gameplay"))
 
 import yamlout  # noqa: E402
 import main_menu_scene  # noqa: E402
