@@ -1,3 +1,4 @@
+using Cargoway.TestSupport;
 using BenchmarkDotNet.Attributes;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Scenes;

@@ -1,3 +1,4 @@
+using Cargoway.TestSupport;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Cargoway.Platform.Hosting;

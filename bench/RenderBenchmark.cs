@@ -1,3 +1,4 @@
+using Cargoway.TestSupport;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;

@@ -15,6 +15,7 @@ public class LaunchOptionsParserTests
         { ["--screenshot", "out/a.png", "--frames", "30"], new LaunchOptions { ScreenshotPath = "out/a.png", Frames = 30 } },
         { ["--input", "run.txt", "--dump-state", "state.json", "--data-dir", "/tmp/d"], new LaunchOptions { InputScriptPath = "run.txt", DumpStatePath = "state.json", DataDir = "/tmp/d" } },
         { ["--fullscreen"], new LaunchOptions { Fullscreen = true } },
+        { ["--no-analytics", "--no-ads"], new LaunchOptions { NoAnalytics = true, NoAds = true } },
         { ["-h"], new LaunchOptions { Help = true } },
     };
 

@@ -1,3 +1,4 @@
+using Cargoway.TestSupport;
 using Cargoway.Desktop.Sound;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Scenes;

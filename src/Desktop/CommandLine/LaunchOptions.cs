@@ -20,6 +20,9 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     /// <summary>Promotions switched off (--no-ads).</summary>
     public bool NoAds { get; init; }
+
+    /// <summary>Analytics switched off (--no-analytics).</summary>
+    public bool NoAnalytics { get; init; }
     public bool Demo { get; init; }
     public bool Help { get; init; }
 

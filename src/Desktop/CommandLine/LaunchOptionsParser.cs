@@ -21,7 +21,7 @@ public static class LaunchOptionsParser
         { "--scene", "--level", "--data-dir", "--screenshot", "--frames", "--input", "--dump-state" };
 
     private static readonly HashSet<string> SwitchFlags = new(StringComparer.Ordinal)
-        { "--fullscreen", "--no-ads", "--demo", "--help", "-h" };
+        { "--fullscreen", "--no-ads", "--no-analytics", "--demo", "--help", "-h" };
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -51,6 +51,7 @@ public static class LaunchOptionsParser
                 {
                     "--fullscreen" => options with { Fullscreen = true },
                     "--no-ads" => options with { NoAds = true },
+                    "--no-analytics" => options with { NoAnalytics = true },
                     "--demo" => options with { Demo = true },
                     _ => options with { Help = true },
                 };

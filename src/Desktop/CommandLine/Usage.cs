@@ -15,6 +15,7 @@ public static class Usage
           --dump-state FILE   on exit, write the saved values, active objects, level index and logged errors as JSON
           --fullscreen        open full screen
           --no-ads            switch promotions off
+          --no-analytics      switch analytics off (no analytics.jsonl)
           --demo              let the game play its open levels by itself, one after another
           --help              print this text
 

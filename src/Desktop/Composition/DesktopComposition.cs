@@ -8,13 +8,14 @@ using Cargoway.Desktop.Sound;
 using Cargoway.Game;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Scenes.Loading;
+using Cargoway.Desktop.Services;
 using Cargoway.Platform.Services;
 
 namespace Cargoway.Desktop.Composition;
 
 /// <summary>
 /// Puts the desktop game together: the shipped services (data folder, log, settings, saved progress, offline
-/// promotions or none with --no-ads, the analytics file, the desktop device), the scene files under content/
+/// promotions or none with --no-ads, the analytics file or none with --no-analytics, the desktop device), the scene files under content/
 /// and the showroom scene built in code.
 /// </summary>
 public sealed class DesktopComposition
@@ -54,6 +55,7 @@ public sealed class DesktopComposition
         string content = ContentDirectoryFor();
         var overrides = new Dictionary<string, string>();
         if (options.NoAds) overrides[SettingNames.AdsEnabled] = "false";
+        if (options.NoAnalytics) overrides[SettingNames.AnalyticsEnabled] = "false";
         if (options.Fullscreen) overrides[SettingNames.Fullscreen] = "true";
         var services = DesktopServices.Create(content, options.DataDir, overrides);
 

@@ -8,6 +8,7 @@ public sealed class GameSettings
     public string PrivacyPolicyUrl { get; set; } = "https://example.com/cargoway/privacy";
     public string OtherGameUrl { get; set; } = "https://example.com/cargoway/more";
     public bool AdsEnabled { get; set; } = true;
+    public bool AnalyticsEnabled { get; set; } = true;
     public bool Fullscreen { get; set; }
     public int WindowWidth { get; set; } = 1280;
     public int WindowHeight { get; set; } = 720;

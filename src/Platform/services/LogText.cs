@@ -3,7 +3,7 @@ using System.Text;
 namespace Cargoway.Platform.Services;
 
 /// <summary>Shows untrusted text in a log line: quoted, on one line, control characters escaped, cut short.</summary>
-internal static class LogText
+public static class LogText
 {
     private const int MaxShownLength = 200;
 

@@ -8,6 +8,7 @@ public static class SettingNames
     public const string PrivacyPolicyUrl = "privacy_policy_url";
     public const string OtherGameUrl = "other_game_url";
     public const string AdsEnabled = "ads_enabled";
+    public const string AnalyticsEnabled = "analytics_enabled";
     public const string WindowWidth = "window_width";
     public const string WindowHeight = "window_height";
     public const string Fullscreen = "fullscreen";
@@ -15,6 +16,6 @@ public static class SettingNames
 
     public static IReadOnlyList<string> All { get; } = new[]
     {
-        StorePageUrl, MakerPageUrl, PrivacyPolicyUrl, OtherGameUrl, AdsEnabled, WindowWidth, WindowHeight, Fullscreen, MasterVolume,
+        StorePageUrl, MakerPageUrl, PrivacyPolicyUrl, OtherGameUrl, AdsEnabled, AnalyticsEnabled, WindowWidth, WindowHeight, Fullscreen, MasterVolume,
     };
 }

@@ -29,6 +29,7 @@ public sealed class SettingsLoader
         [SettingNames.PrivacyPolicyUrl] = Address((s, v) => s.PrivacyPolicyUrl = v),
         [SettingNames.OtherGameUrl] = Address((s, v) => s.OtherGameUrl = v),
         [SettingNames.AdsEnabled] = OnOff((s, v) => s.AdsEnabled = v),
+        [SettingNames.AnalyticsEnabled] = OnOff((s, v) => s.AnalyticsEnabled = v),
         [SettingNames.Fullscreen] = OnOff((s, v) => s.Fullscreen = v),
         [SettingNames.WindowWidth] = WholeNumber(MinWindowWidth, MaxWindowWidth, (s, v) => s.WindowWidth = v),
         [SettingNames.WindowHeight] = WholeNumber(MinWindowHeight, MaxWindowHeight, (s, v) => s.WindowHeight = v),

@@ -46,7 +46,7 @@ public class DemoRunTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>The gameplay scene has been loaded anew and shows the number of the level after.</summary>
-    private static bool NextLevelShown(Platform.Hosting.HeadlessHost host, int next)
+    private static bool NextLevelShown(HeadlessHost host, int next)
         => host.Engine.CurrentScene?.Name == "GamePlay"
            && host.Engine.Find("GameController")?.GetComponent<GamePlay>() is { } game
            && game.levelsnumber[next].ActiveInHierarchy;

@@ -26,7 +26,7 @@ public class AnimatorTests
           - { from: closing, to: closed, atEnd: true }
         """;
 
-    private static (Cargoway.Platform.Hosting.HeadlessHost host, Animator animator, SceneObject arm) BarrierScene()
+    private static (HeadlessHost host, Animator animator, SceneObject arm) BarrierScene()
     {
         var gate = TestContent.WithChildren("Gate", "Arm");
         var animator = gate.AddComponent<Animator>();

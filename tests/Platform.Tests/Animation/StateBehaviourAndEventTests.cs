@@ -45,7 +45,7 @@ public class StateBehaviourAndEventTests
           - { from: moving, to: done, atEnd: true }
         """;
 
-    private static (Cargoway.Platform.Hosting.HeadlessHost, Animator, Journal) Run(string yaml, SceneObject? obj = null)
+    private static (HeadlessHost, Animator, Journal) Run(string yaml, SceneObject? obj = null)
     {
         obj ??= TestContent.WithChildren("Thing", "Part");
         var journal = obj.AddComponent<Journal>();

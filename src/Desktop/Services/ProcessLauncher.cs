@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Cargoway.Platform.Services;
+namespace Cargoway.Desktop.Services;
 
 /// <summary>Starts real programs and does not wait for them.</summary>
 public sealed class ProcessLauncher : IProcessLauncher

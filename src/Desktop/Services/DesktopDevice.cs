@@ -1,4 +1,6 @@
-namespace Cargoway.Platform.Services;
+using Cargoway.Platform.Services;
+
+namespace Cargoway.Desktop.Services;
 
 /// <summary>
 /// The shipped device: the machine's memory size, web pages opened in the player's browser, quitting,

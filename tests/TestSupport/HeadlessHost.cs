@@ -1,7 +1,8 @@
+using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Services;
 
-namespace Cargoway.Platform.Hosting;
+namespace Cargoway.TestSupport;
 
 /// <summary>
 /// Runs the engine without a window at a fixed frame time: load a scene, step frames, press buttons by

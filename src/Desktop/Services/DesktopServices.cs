@@ -1,9 +1,11 @@
-namespace Cargoway.Platform.Services;
+using Cargoway.Platform.Services;
+
+namespace Cargoway.Desktop.Services;
 
 /// <summary>
 /// Puts together the services the desktop game ships with: the data folder and the log file in it, the
 /// settings in their three layers, the saved progress, the promotions (or none, when adverts are off),
-/// the local analytics file, the desktop device and a random source.
+/// the local analytics file (or none, when analytics are off), the desktop device and a random source.
 /// </summary>
 public static class DesktopServices
 {
@@ -37,7 +39,7 @@ public static class DesktopServices
             Settings = settings,
             Prefs = new FilePreferenceStore(folder.Path, log),
             Ads = settings.AdsEnabled ? new OfflineAdvertising() : new SilentAdvertising(),
-            Analytics = new JsonLinesAnalytics(folder.Path, log),
+            Analytics = settings.AnalyticsEnabled ? new JsonLinesAnalytics(folder.Path, log) : new SilentAnalytics(),
             Device = new DesktopDevice(log),
             Random = seed is { } s ? new SeededRandom(s) : new SeededRandom(),
         };

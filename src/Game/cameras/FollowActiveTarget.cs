@@ -1,6 +1,7 @@
+using Cargoway.Platform.Rendering;
 using Cargoway.Platform.Scenes;
 
-namespace Cargoway.Platform.Rendering;
+namespace Cargoway.Game;
 
 /// <summary>
 /// Keeps the camera on the same object aimed at whichever candidate is active with the tag: the driving camera
@@ -20,7 +21,7 @@ public sealed class FollowActiveTarget : Component
     /// <summary>The object the camera was last given.</summary>
     public SceneObject? Current { get; private set; }
 
-    protected internal override void OnActivated()
+    protected override void OnActivated()
     {
         _camera = Object.GetComponent<Camera>()
             ?? throw new InvalidOperationException($"FollowActiveTarget needs a camera on the same object; '{Object.Path}' has none");
@@ -28,7 +29,7 @@ public sealed class FollowActiveTarget : Component
         _camera.Snap();
     }
 
-    protected internal override void OnFrame() => Retarget();
+    protected override void OnFrame() => Retarget();
 
     private void Retarget()
     {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Cargoway.Platform.Services;
+namespace Cargoway.Desktop.Services;
 
 /// <summary>
 /// The desktop's own program for opening a web page in the player's browser. It is started directly,

@@ -1,6 +1,7 @@
+using Cargoway.Desktop.Services;
 using Cargoway.Platform.Services;
 
-namespace Cargoway.Platform.Tests.Services;
+namespace Cargoway.Desktop.Tests;
 
 public sealed class DesktopServicesTests : IDisposable
 {
@@ -28,6 +29,26 @@ public sealed class DesktopServicesTests : IDisposable
         var services = DesktopServices.Create(_content.Path, _data.Path, overrides, _log, seed: 1);
 
         Assert.IsType(expected, services.Ads);
+        Assert.Empty(_log.Errors);
+    }
+
+    [Theory]
+    [InlineData("true", null, typeof(JsonLinesAnalytics))]
+    [InlineData("true", "false", typeof(SilentAnalytics))]
+    [InlineData("false", null, typeof(SilentAnalytics))]
+    [InlineData("false", "true", typeof(JsonLinesAnalytics))]
+    public async Task Analytics_switched_off_by_a_setting_or_the_command_line_leave_a_silent_service_that_writes_nothing(string shipped, string? commandLine, Type expected)
+    {
+        File.WriteAllText(_content.File("settings.yaml"), $"analytics_enabled: {shipped}\n");
+        var overrides = commandLine is null ? null : new Dictionary<string, string> { [SettingNames.AnalyticsEnabled] = commandLine };
+
+        var services = DesktopServices.Create(_content.Path, _data.Path, overrides, _log, seed: 1);
+        var status = await services.Analytics.CheckAndFixDependenciesAsync();
+        services.Analytics.LogEvent("Game_Started");
+
+        Assert.IsType(expected, services.Analytics);
+        Assert.Equal(DependencyStatus.Available, status);
+        Assert.Equal(expected == typeof(JsonLinesAnalytics), File.Exists(_data.File(JsonLinesAnalytics.FileName)));
         Assert.Empty(_log.Errors);
     }
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Cargoway.Platform.Rendering;
 using Cargoway.Platform.Scenes;
 
-namespace Cargoway.Platform.Rendering;
+namespace Cargoway.Game;
 
 /// <summary>
 /// Puts a shared finish camera where it frames the truck, wherever the truck stands, each time the camera is
@@ -22,7 +23,7 @@ public sealed class PlaceNearTarget : Component
     /// <summary>The object framed at the latest activation.</summary>
     public SceneObject? Framed { get; private set; }
 
-    protected internal override void OnActivated()
+    protected override void OnActivated()
     {
         var target = ActiveTargetPicker.Pick(Candidates, Tag, Object.Engine);
         Framed = target;

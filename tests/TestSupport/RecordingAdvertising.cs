@@ -1,4 +1,6 @@
-namespace Cargoway.Platform.Services;
+using Cargoway.Platform.Services;
+
+namespace Cargoway.TestSupport;
 
 /// <summary>An advertising service for tests: keeps the banner state and records every call by name, in order.</summary>
 public sealed class RecordingAdvertising : IAdvertising

@@ -1,4 +1,4 @@
-namespace Cargoway.Platform.Tests.Services;
+namespace Cargoway.TestSupport;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it afterwards.</summary>
 public sealed class TempFolder : IDisposable

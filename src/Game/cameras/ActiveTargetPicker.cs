@@ -1,6 +1,6 @@
 using Cargoway.Platform.Scenes;
 
-namespace Cargoway.Platform.Rendering;
+namespace Cargoway.Game;
 
 /// <summary>Picks what a camera should look at: the first of its candidates that is active and carries the tag.</summary>
 public static class ActiveTargetPicker
@@ -9,7 +9,7 @@ public static class ActiveTargetPicker
     /// The first active candidate tagged <paramref name="tag"/>; with no candidates, the first active object of the
     /// running scene with that tag (a walk over the whole scene, so scenes list their candidates). Null if none.
     /// </summary>
-    public static SceneObject? Pick(IReadOnlyList<SceneObject?> candidates, string tag, Hosting.Engine? engine)
+    public static SceneObject? Pick(IReadOnlyList<SceneObject?> candidates, string tag, Cargoway.Platform.Hosting.Engine? engine)
     {
         if (candidates.Count > 0)
         {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Cargoway.Platform.Services;
+namespace Cargoway.Desktop.Services;
 
 /// <summary>The machine's memory size in MB, as the operating system reports it.</summary>
 public static class DeviceMemory

@@ -1,4 +1,6 @@
-namespace Cargoway.Platform.Services;
+using Cargoway.Platform.Services;
+
+namespace Cargoway.TestSupport;
 
 /// <summary>An analytics service for tests: the check answers with a chosen status; events are recorded.</summary>
 public sealed class RecordingAnalytics : IAnalytics

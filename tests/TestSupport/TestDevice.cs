@@ -1,4 +1,6 @@
-namespace Cargoway.Platform.Services;
+using Cargoway.Platform.Services;
+
+namespace Cargoway.TestSupport;
 
 /// <summary>A device for tests: a chosen memory size; opened addresses and quits are recorded, nothing is started.</summary>
 public sealed class TestDevice : IDevice

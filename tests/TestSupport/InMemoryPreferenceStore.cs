@@ -1,4 +1,6 @@
-namespace Cargoway.Platform.Services;
+using Cargoway.Platform.Services;
+
+namespace Cargoway.TestSupport;
 
 /// <summary>A preference store that lives in memory only (tests and benchmarks).</summary>
 public sealed class InMemoryPreferenceStore : IPreferenceStore

@@ -1,7 +1,8 @@
 using System.Diagnostics;
+using Cargoway.Desktop.Services;
 using Cargoway.Platform.Services;
 
-namespace Cargoway.Platform.Tests.Services;
+namespace Cargoway.Desktop.Tests;
 
 public sealed class DesktopDeviceTests
 {
