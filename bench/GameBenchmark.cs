@@ -65,7 +65,7 @@ public static class GameBenchmark
     private static (double First, double[] Reloads) MeasureLoads(string content)
     {
         var engine = new Platform.Hosting.Engine(new SceneFileSource(content, typeof(Game.GamePlay).Assembly),
-            Platform.Hosting.HeadlessHost.CreateTestServices());
+            TestSupport.HeadlessHost.CreateTestServices());
         engine.GetSystem<Platform.UI.UiSystem>();
         engine.GetSystem<Platform.Rendering.RenderWorld>();
         double Load()
