@@ -19,6 +19,7 @@ import later  # noqa: E402
 import levels  # noqa: E402
 import prefabs  # noqa: E402
 import staging  # noqa: E402
+from places import props as place_props  # noqa: E402
 import town  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(HERE, "..", "..", ".."))
@@ -56,7 +57,7 @@ def build_level(row):
 
 def main():
     levels.check()
-    for rel, make in prefabs.PREFABS.items():
+    for rel, make in {**prefabs.PREFABS, **place_props.PREFABS}.items():
         write(os.path.join(CONTENT, "prefabs", rel), make())
     built = [build_level(row) for row in levels.built()]
     scene = frame.assemble(built, town.build(), later.build(built))

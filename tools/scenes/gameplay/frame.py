@@ -16,6 +16,7 @@ import hud
 import levels
 import prefabs
 import staging
+from places import loads
 
 GC = "GameController"
 TRUCK1, TRUCK2 = "TruckPlayer1", "TruckPlayer2"
@@ -116,7 +117,7 @@ def trucks():
                                                             [0.6, 0.9, 0.6], [0.1, 0.35, 0.7]) for i in range(6)]),
         obj("snowfall", pos=[0, 14, 6], active=False, components=[
             {"ParticleEffect": {"Kind": "Snow", "EmissionRate": 260.0, "Lifetime": 5.0, "Area": [26.0, 1.0, 30.0], "MaxParticles": 1600}}]),
-    ], overrides={".": {"Player": {"GameRef": GC}}}, components=[grader()])
+    ] + loads.truck1_loads(), overrides={".": {"Player": {"GameRef": GC}}}, components=[grader()])
     truck2 = place("trucks/truck2.yaml", name=TRUCK2, pos=[-45, 0, -80], rot=[0, 90, 0], active=False, children=[
         obj("BREAKLIGHT2", active=False, children=[
             prefabs.part("L", "Box", [1.2, 1.3, -5.84], [0.36, 0.22, 0.05], brake, emission=1),

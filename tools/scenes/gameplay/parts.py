@@ -118,7 +118,12 @@ ROAD_WIDTH = 12.0
 KERB_HEIGHT = 0.18
 
 
-def road(name, start, end, kerbs=True):
+def road_prefab(width):
+    """The straight road piece of this width: the town's, or a narrower one of the outlying places."""
+    return "roads/straight.yaml" if width == ROAD_WIDTH else f"roads/straight-{width:g}m.yaml"
+
+
+def road(name, start, end, kerbs=True, width=ROAD_WIDTH):
     """A straight road between two ground points (x, z), with kerbs on both sides.
 
     The kerbs are low and mountable: a truck that cuts a corner rolls over them onto the verge, where it grips less
@@ -131,14 +136,14 @@ def road(name, start, end, kerbs=True):
     deg = math.degrees(math.atan2(x1 - x0, z1 - z0))
     cx, cz = (x0 + x1) / 2, (z0 + z1) / 2
     overrides = {
-        "Surface": {"MeshRenderer": {"Size": [ROAD_WIDTH, 0.1, length]}, "RoadSurface": {"Size": [ROAD_WIDTH, length]}},
+        "Surface": {"MeshRenderer": {"Size": [width, 0.1, length]}, "RoadSurface": {"Size": [width, length]}},
         "KerbL": {"MeshRenderer": {"Size": [0.4, KERB_HEIGHT, length]}},
         "KerbR": {"MeshRenderer": {"Size": [0.4, KERB_HEIGHT, length]}},
     }
     if not kerbs:
         overrides["KerbL"]["MeshRenderer"]["Enabled"] = False
         overrides["KerbR"]["MeshRenderer"]["Enabled"] = False
-    return place("roads/straight.yaml", name=name, pos=[cx, 0, cz], rot=heading(round(deg, 3)), overrides=overrides)
+    return place(road_prefab(width), name=name, pos=[cx, 0, cz], rot=heading(round(deg, 3)), overrides=overrides)
 
 
 def hard(ground):

@@ -136,12 +136,12 @@ def figure(shirt, trousers=(0.15, 0.18, 0.3), hat=None):
 
 # ---- roads ----------------------------------------------------------------------------------------------------
 
-def road_straight():
+def road_straight(width=ROAD_WIDTH):
     """A road piece: the surface (hard ground, a driving lane) and two low kerbs, drawn only: a truck rolls over
     them onto the verge."""
-    half = ROAD_WIDTH / 2
-    surface = shape("Surface", "Box", [0, 0.05, 0], [ROAD_WIDTH, 0.1, 20], [1, 1, 1], texture="asphalt")
-    surface["components"].append({"RoadSurface": {"Size": [ROAD_WIDTH, 20.0]}})
+    half = width / 2
+    surface = shape("Surface", "Box", [0, 0.05, 0], [width, 0.1, 20], [1, 1, 1], texture="asphalt")
+    surface["components"].append({"RoadSurface": {"Size": [width, 20.0]}})
     return obj("Road", children=[
         surface,
         obj("KerbL", pos=[half + 0.2, KERB_HEIGHT / 2, 0], components=[mesh("Box", [0.4, KERB_HEIGHT, 20], KERB)]),
