@@ -6,7 +6,7 @@ from that origin. Route: under the crane -> north along the quay past a checkpoi
 south -> east into the lot's bay ("CompleteL5"). Roads 11 m wide.
 """
 
-from parts import obj, place, volume, heading, shape
+from parts import obj, place, volume, heading, shape, hard
 from frame import level_path, camera, INTRO_PRIORITY, TRUCK1
 import levelkit as k
 from places import site, loads
@@ -58,11 +58,11 @@ def build():
     children = [
         k.start(sx, sz, sd),
         k.route(ROUTE),
-        site.ground("Quayside", 110, 60, 240, 260, texture=None, color=[0.55, 0.55, 0.53]),
+        hard(site.ground("Quayside", 110, 60, 240, 260, texture=None, color=[0.55, 0.55, 0.53])),
         shape("Water", "Box", [-90, -0.5, 60], [160, 1.0, 400], [0.1, 0.25, 0.38]),
         shape("QuayEdge", "Box", [-10.5, 0.4, 60], [1.0, 0.8, 260], [0.85, 0.75, 0.2], solid=True),
         *site.lane("Quay", [(0, -14), (0, 120), (130, 120), (130, 40), (158, 40)], WIDTH),
-        site.ground("Lot", 176, 40, 40, 36, texture="asphalt", height=0.1),
+        site.yard("Lot", 176, 40, 40, 36),
         ship, crane, idle_crane, hanging,
         camera("CameraL5", INTRO_PRIORITY, pos=[-8.5, 5.5, 16], target=TRUCK1, fov=55, LookOffset=[0.0, 5.0, -1.0]),
         *stacks("StackA", 13, 14, 4, 13),
@@ -71,12 +71,10 @@ def build():
         *stacks("StackE", 143, 60, 3, 7),
         *stacks("LotRow", 158, 58, 1, 5, along=90),
         place("props/turning-sign.yaml", name="PortSign", pos=[140, 0, 30]),
-        k.arrow("TurnEast", -8, 112, 90),
-        k.arrow("TurnSouth", 122, 128, 180),
-        k.arrow("TurnLot", 138, 48, 90),
+        *site.turn_arrows("Turn", ROUTE),
         k.checkpoint("CheckPoint1", 0, 75, 0),
         volume("Voice3", "Voice3", [148, 0, 40], [4, WIDTH]),
-        site.bay("Park5", bx, bz, bd, "CompleteL5", margin=1.0),
+        site.bay("Park5", bx, bz, bd, "CompleteL5", margin=1.0, par=k.par_seconds([START[:2]] + ROUTE)),
         k.arrow_down("BayArrow", bx, bz),
         k.fail_zone("Harbour", -60, 60, 96, 400),
     ]

@@ -33,14 +33,26 @@ def lane(prefix, points, width, texture=None):
     return parts_
 
 
-def bay(name, x, z, deg, finish_tag, margin):
+def bay(name, x, z, deg, finish_tag, margin, par):
     """A bay for the first truck, margin metres wider than the truck (the town's bays leave 1 m); the finish volume
-    lies across its far end as in the town."""
+    lies across its far end as in the town, and grades the stop against the level's par."""
     width = town.TRUCK1_WIDTH + margin
     length = k.BAY_LENGTH
-    finish = volume("Finish", finish_tag, [0, 0, length / 2 - 1.4], [width - 0.6, 1.0])
+    finish = volume("Finish", finish_tag, [0, 0, length / 2 - 1.4], [width - 0.6, 1.0],
+                    extra=[{"ParkingBay": {"ParSeconds": float(par)}}])
     return place("markings/bay-truck1.yaml", name=name, pos=[x, 0, z], rot=heading(deg), children=[finish],
                  overrides={"Paint": {"MeshRenderer": {"Size": [width, 1, length]}}})
+
+
+def turn_arrows(prefix, points):
+    """The guide arrow of every inner corner of a route (levelkit.turn_arrow), named prefix0, prefix1, ..."""
+    return [k.turn_arrow(f"{prefix}{i}", *points[i:i + 3]) for i in range(len(points) - 2)]
+
+
+def yard(name, cx, cz, sx, sz, texture="asphalt", color=GRASS):
+    """A slab of hard yard (a lot, a quay, a dock apron): trucks keep their grip on it."""
+    from parts import hard
+    return hard(ground(name, cx, cz, sx, sz, texture=texture, color=color, height=0.1))
 
 
 def fence_line(prefix, a, b, prefab="props/fence.yaml", piece=10.0):
