@@ -5,7 +5,8 @@ namespace Cargoway.Game;
 
 // The staged introductions of the levels. Each starter returns a fresh sequence without running it; the scene
 // start runs its first step at once. Every intro hides the driving camera and the engine-start button and,
-// except the first, shows them again at its end. The late levels show their skip button for the whole intro.
+// except the first, shows them again at its end. The late levels show their skip button for the whole intro;
+// their last step is a closing method that the skip handler calls too, so the two ends cannot drift apart.
 public partial class GamePlay
 {
     private IEnumerator<Wait> level1()
@@ -216,6 +217,12 @@ public partial class GamePlay
         yield return Wait.For(2);
 
         okbutton[Staging.Skip.Level10Intro].SetActive(false);
+        CloseLevel10Intro();
+    }
+
+    /// <summary>The last step of <see cref="level10"/>, also taken by its skip (<see cref="okL1S"/>).</summary>
+    private void CloseLevel10Intro()
+    {
         BlackP3.SetActive(false);
         L11scene[Staging.L11.Intro].SetActive(false);
         L11scene[Staging.L11.IntroClosing].SetActive(false);
@@ -258,6 +265,12 @@ public partial class GamePlay
         yield return Wait.For(2);
 
         okbutton[Staging.Skip.Level11Intro].SetActive(false);
+        CloseLevel11Intro();
+    }
+
+    /// <summary>The last step of <see cref="level11"/>, also taken by its skip (<see cref="okL2S"/>).</summary>
+    private void CloseLevel11Intro()
+    {
         L12SScne[Staging.L12.AfterIntro].SetActive(true);
         BlackP3.SetActive(false);
         drv_cam.SetActive(true);
@@ -296,8 +309,16 @@ public partial class GamePlay
         BlackP3.SetActive(true);
         yield return Wait.For(2);
 
-        BlackP3.SetActive(false);
         okbutton[Staging.Skip.Level12Intro].SetActive(false);
+        CloseLevel12Intro();
+        // Only the intro run to its end shows this; the skip leaves it as it is.
+        L13Scene[Staging.L13.AfterIntros].SetActive(true);
+    }
+
+    /// <summary>The last step of <see cref="level12"/>, also taken by its skip (<see cref="okL13S"/>).</summary>
+    private void CloseLevel12Intro()
+    {
+        BlackP3.SetActive(false);
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
         L13Scene[Staging.L13.Intro].SetActive(false);
@@ -305,7 +326,6 @@ public partial class GamePlay
         L13Scene[Staging.L13.IntroWalker].SetActive(false);
         L13Scene[Staging.L13.IntroMoverB].SetActive(false);
         L13Scene[Staging.L13.AfterIntro].SetActive(true);
-        L13Scene[Staging.L13.AfterIntros].SetActive(true);
     }
 
     private IEnumerator<Wait> level13()
@@ -319,13 +339,21 @@ public partial class GamePlay
         BlackP3.SetActive(true);
         yield return Wait.For(2);
 
+        // The intro run to its end hides the fade panel; its skip destroys it instead.
         BlackP3.SetActive(false);
         okbutton[Staging.Skip.Level13Intro].SetActive(false);
+        CloseLevel13Intro();
+        // Only the intro run to its end shows this; the skip leaves it as it is.
+        L13Scene[Staging.L13.AfterIntros].SetActive(true);
+    }
+
+    /// <summary>The last step of <see cref="level13"/>, also taken by its skip (<see cref="okL14"/>).</summary>
+    private void CloseLevel13Intro()
+    {
         drv_cam.SetActive(true);
         StartEngine.SetActive(true);
         L14s15[Staging.L14.Level13Intro].SetActive(false);
         L14s15[Staging.L14.AfterIntro].SetActive(true);
-        L13Scene[Staging.L13.AfterIntros].SetActive(true);
     }
 
     private IEnumerator<Wait> level14()
@@ -337,11 +365,18 @@ public partial class GamePlay
         okbutton[Staging.Skip.Level14Intro].SetActive(true);
         yield return Wait.For(7);
 
-        // The last intro leaves its two staging objects shown.
+        // The last intro leaves its two staging objects shown and sets the ones the intro before it leaves; its skip
+        // instead hides the first of its own and shows the second.
         okbutton[Staging.Skip.Level14Intro].SetActive(false);
-        drv_cam.SetActive(true);
-        StartEngine.SetActive(true);
+        CloseLevel14Intro();
         L14s15[Staging.L14.Level13Intro].SetActive(false);
         L14s15[Staging.L14.AfterIntro].SetActive(true);
+    }
+
+    /// <summary>The part of the last step of <see cref="level14"/> that its skip (<see cref="okL15"/>) takes too.</summary>
+    private void CloseLevel14Intro()
+    {
+        drv_cam.SetActive(true);
+        StartEngine.SetActive(true);
     }
 }

@@ -3,8 +3,9 @@ using static Cargoway.Game.SceneLookup;
 namespace Cargoway.Game;
 
 // The skip buttons of the late levels. An intro is ended by stopping every sequence of this controller; a
-// mid-level cutscene belongs to the truck's Player and is ended through it. Each handler then sets the state in
-// which the level goes on; none of them replays the skipped sequence's own closing step, and none hides its button.
+// mid-level cutscene belongs to the truck's Player and is ended through it. Each handler then takes the skipped
+// sequence's closing step (the one its last step takes too), with the differences said where they are; none hides
+// its button (the button's own binding may).
 public partial class GamePlay
 {
     /// <summary>Drag the skip handlers give back to the second truck once a cutscene is cut short.</summary>
@@ -13,34 +14,21 @@ public partial class GamePlay
     public void okL1S()
     {
         StopAllSequences();
+        // Cut short, the intro may still have its mover running and its earlier objects shown.
         AnimatorOf(L11scene[Staging.L11.IntroMover]).Enabled = false;
-        BlackP3.SetActive(false);
         L11scene[Staging.L11.IntroMiddle].SetActive(false);
         L11scene[Staging.L11.IntroOpening].SetActive(false);
-        L11scene[Staging.L11.Intro].SetActive(false);
-        L11scene[Staging.L11.IntroClosing].SetActive(false);
-        L11scene[Staging.L11.AfterIntro].SetActive(true);
-        drv_cam.SetActive(true);
-        StartEngine.SetActive(true);
+        CloseLevel10Intro();
     }
 
     public void okL1Scene()
     {
-        ActiveTruckPlayer().EndScene1();
-        // Destroyed at the end of the frame, so it can still be hidden below.
+        var player = ActiveTruckPlayer();
+        player.EndScene1();
+        // Destroyed at the end of the frame, so the closing step can still hide it.
         L11scene[Staging.L11.Scene1Late].Destroy();
-        BlackP3.SetActive(false);
-        L11scene[Staging.L11.Scene1Set].SetActive(false);
-        L11scene[Staging.L11.Scene1FigureA].SetActive(false);
-        L11scene[Staging.L11.Scene1FigureB].SetActive(false);
-        L11scene[Staging.L11.HiddenInScene1].SetActive(true);
-        L11scene[Staging.L11.Scene1FigureC].SetActive(false);
-        L11scene[Staging.L11.Scene1FigureD].SetActive(false);
-        L11scene[Staging.L11.Scene1Backdrop].SetActive(false);
-        L11scene[Staging.L11.Scene1Late].SetActive(false);
-        Gamesound.Play();
-        drv_cam.SetActive(true);
-        Controller.SetActive(true);
+        player.CloseScene1();
+        // Unlike the scene's own end: its voices go for good, and the second truck is freed, whichever truck ran it.
         mixvoice[Staging.Mix.Scene1First].Destroy();
         mixvoice[Staging.Mix.Scene1Third].Destroy();
         mixvoice[Staging.Mix.Scene1Fourth].Destroy();
@@ -51,31 +39,28 @@ public partial class GamePlay
     public void okL2S()
     {
         StopAllSequences();
-        BlackP3.SetActive(false);
-        L12SScne[Staging.L12.AfterIntro].SetActive(true);
+        // Cut short, the intro jumps to its closing set; unlike its own end, the skip also puts the crane away, shows
+        // the object kept for a skipped intro, and silences the intro's voice, which may be playing.
         L12SScne[Staging.L12.AfterSkippedIntro].SetActive(true);
         L12SScne[Staging.L12.IntroCrane].SetActive(false);
         L12SScne[Staging.L12.IntroOpening].SetActive(false);
         L12SScne[Staging.L12.IntroMiddle].SetActive(false);
         L12SScne[Staging.L12.IntroClosing].SetActive(true);
-        drv_cam.SetActive(true);
-        StartEngine.SetActive(true);
-        L12SScne[Staging.L12.Intro].SetActive(false);
+        CloseLevel11Intro();
         mixvoice[Staging.Mix.Level11Intro].Pause();
     }
 
     public void okL2Scene()
     {
-        ActiveTruckPlayer().EndScene2();
+        var player = ActiveTruckPlayer();
+        player.EndScene2();
         StopAllSequences();
+        // Unlike the scene's own end: the fade panel and the voices go for good, the set of the scene's first part
+        // is hidden, and the second truck is freed.
         BlackP3.Destroy();
-        Gamesound.Play();
-        drv_cam.SetActive(true);
         mixvoice[Staging.Mix.Scene2First].Destroy();
         mixvoice[Staging.Mix.Scene2Second].Destroy();
-        Controller.SetActive(true);
-        BlackP3.SetActive(false);
-        L12SScne[Staging.L12.Scene2Set].SetActive(false);
+        player.CloseScene2();
         L12SScne[Staging.L12.Scene2Backdrop].SetActive(false);
         RigidBodyOf(TruckPlayer2).Drag = FreeRollingDrag;
     }
@@ -83,25 +68,17 @@ public partial class GamePlay
     public void okL13S()
     {
         StopAllSequences();
-        BlackP3.SetActive(false);
-        drv_cam.SetActive(true);
-        StartEngine.SetActive(true);
-        L13Scene[Staging.L13.Intro].SetActive(false);
-        L13Scene[Staging.L13.IntroClosing].SetActive(false);
-        L13Scene[Staging.L13.IntroWalker].SetActive(false);
-        L13Scene[Staging.L13.IntroMoverB].SetActive(false);
-        L13Scene[Staging.L13.AfterIntro].SetActive(true);
+        CloseLevel12Intro();
     }
 
     public void okL13Scene()
     {
-        ActiveTruckPlayer().EndScene3();
+        var player = ActiveTruckPlayer();
+        player.EndScene3();
         StopAllSequences();
+        // Unlike the scene's own end: the fade panel and the voices go for good, and the second truck is freed.
         BlackP3.Destroy();
-        Gamesound.Play();
-        drv_cam.SetActive(true);
-        Controller.SetActive(true);
-        L13Scene[Staging.L13.Scene3Set].SetActive(false);
+        player.CloseScene3();
         mixvoice[Staging.Mix.Scene3First].Destroy();
         mixvoice[Staging.Mix.Scene3Second].Destroy();
         RigidBodyOf(TruckPlayer2).Drag = FreeRollingDrag;
@@ -110,33 +87,27 @@ public partial class GamePlay
     public void okL14()
     {
         StopAllSequences();
+        // The intro's own end only hides the fade panel; the skip destroys it, for the rest of the level.
         BlackP3.Destroy();
-        drv_cam.SetActive(true);
-        StartEngine.SetActive(true);
-        L14s15[Staging.L14.Level13Intro].SetActive(false);
-        L14s15[Staging.L14.AfterIntro].SetActive(true);
+        CloseLevel13Intro();
     }
 
     public void okL15()
     {
         StopAllSequences();
-        StartEngine.SetActive(true);
-        drv_cam.SetActive(true);
+        CloseLevel14Intro();
+        // Not what the intro's own end sets (see level14): the skip puts away the first of the intro's objects.
         L14s15[Staging.L14.Level14IntroA].SetActive(false);
         L14s15[Staging.L14.Level14IntroB].SetActive(true);
     }
 
     public void okL15scene()
     {
-        ActiveTruckPlayer().EndScene4();
+        var player = ActiveTruckPlayer();
+        player.EndScene4();
+        // Unlike the scene's own end: the fade panel goes for good, the mover stays shown, the second truck is freed.
         BlackP3.Destroy();
-        L14s15[Staging.L14.Scene4Backdrop].SetActive(false);
-        mixvoice[Staging.Mix.AirHorn].Pause();
-        Gamesound.Play();
-        drv_cam.SetActive(true);
-        Controller.SetActive(true);
-        L14s15[Staging.L14.Scene4Set].SetActive(false);
-        L14s15[Staging.L14.Scene4Late].SetActive(false);
+        player.CloseScene4();
         RigidBodyOf(TruckPlayer2).Drag = FreeRollingDrag;
     }
 

@@ -59,7 +59,20 @@ public partial class Player
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
-        // The second voice is left to play to its end.
+        CloseScene1();
+        // Run to its end, the scene pauses its voices (the skip destroys them instead; the third voice is left to play
+        // to its end), shows what follows it, hides its button and frees this truck.
+        g.mixvoice[Staging.Mix.Scene1Second].Pause();
+        g.mixvoice[Staging.Mix.Scene1Fourth].Pause();
+        g.L11scene[Staging.L11.AfterScene1].SetActive(true);
+        g.okbutton[Staging.Skip.Scene1].SetActive(false);
+        SetTruckDrag(FreeDrag);
+    }
+
+    /// <summary>The hand-back of <see cref="Scene1"/>, also taken by its skip (<see cref="GamePlay.okL1Scene"/>).</summary>
+    internal void CloseScene1()
+    {
+        var g = GameRef;
         g.L11scene[Staging.L11.HiddenInScene1].SetActive(true);
         g.BlackP3.SetActive(false);
         g.Gamesound.Play();
@@ -69,14 +82,9 @@ public partial class Player
         g.L11scene[Staging.L11.Scene1Late].SetActive(false);
         g.L11scene[Staging.L11.Scene1FigureA].SetActive(false);
         g.L11scene[Staging.L11.Scene1FigureB].SetActive(false);
-        g.mixvoice[Staging.Mix.Scene1Second].Pause();
-        g.mixvoice[Staging.Mix.Scene1Fourth].Pause();
         g.L11scene[Staging.L11.Scene1FigureC].SetActive(false);
         g.L11scene[Staging.L11.Scene1FigureD].SetActive(false);
         g.L11scene[Staging.L11.Scene1Backdrop].SetActive(false);
-        g.L11scene[Staging.L11.AfterScene1].SetActive(true);
-        g.okbutton[Staging.Skip.Scene1].SetActive(false);
-        SetTruckDrag(FreeDrag);
     }
 
     private IEnumerator<Wait> Scene2()
@@ -119,15 +127,23 @@ public partial class Player
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
-        // The set of the scene's first part stays on.
+        // Run to its end, the scene hides its button, pauses its voice (the skip destroys both voices) and frees this
+        // truck; the set of its first part stays on (the skip hides it).
         g.okbutton[Staging.Skip.Scene2].SetActive(false);
-        g.BlackP3.SetActive(false);
         g.mixvoice[Staging.Mix.Scene2Second].Pause();
+        CloseScene2();
+        SetTruckDrag(FreeDrag);
+    }
+
+    /// <summary>The hand-back of <see cref="Scene2"/>, also taken by its skip (<see cref="GamePlay.okL2Scene"/>).</summary>
+    internal void CloseScene2()
+    {
+        var g = GameRef;
+        g.BlackP3.SetActive(false);
         g.Gamesound.Play();
         g.drv_cam.SetActive(true);
         g.Controller.SetActive(true);
         g.L12SScne[Staging.L12.Scene2Set].SetActive(false);
-        SetTruckDrag(FreeDrag);
     }
 
     private IEnumerator<Wait> Scene3()
@@ -149,15 +165,24 @@ public partial class Player
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
+        // Run to its end, the scene hides the fade panel (the skip destroys it), hides its button, pauses its voices
+        // (the skip destroys them) and frees this truck.
         g.BlackP3.SetActive(false);
         g.okbutton[Staging.Skip.Scene3].SetActive(false);
+        CloseScene3();
+        g.mixvoice[Staging.Mix.Scene3First].Pause();
+        g.mixvoice[Staging.Mix.Scene3Second].Pause();
+        SetTruckDrag(FreeDrag);
+    }
+
+    /// <summary>The hand-back of <see cref="Scene3"/>, also taken by its skip (<see cref="GamePlay.okL13Scene"/>).</summary>
+    internal void CloseScene3()
+    {
+        var g = GameRef;
         g.Gamesound.Play();
         g.drv_cam.SetActive(true);
         g.Controller.SetActive(true);
         g.L13Scene[Staging.L13.Scene3Set].SetActive(false);
-        g.mixvoice[Staging.Mix.Scene3First].Pause();
-        g.mixvoice[Staging.Mix.Scene3Second].Pause();
-        SetTruckDrag(FreeDrag);
     }
 
     private IEnumerator<Wait> Scene4()
@@ -186,17 +211,26 @@ public partial class Player
         g.BlackP3.SetActive(true);
         yield return Wait.For(FadeSeconds);
 
+        // Run to its end, the scene hides the fade panel (the skip destroys it), its button and its mover (the skip
+        // leaves the mover shown) and frees this truck.
         g.BlackP3.SetActive(false);
-        g.L14s15[Staging.L14.Scene4Backdrop].SetActive(false);
         g.okbutton[Staging.Skip.Scene4].SetActive(false);
+        CloseScene4();
+        g.L14s15[Staging.L14.Scene4LateMover].SetActive(false);
+        SetTruckDrag(FreeDrag);
+    }
+
+    /// <summary>The hand-back of <see cref="Scene4"/>, also taken by its skip (<see cref="GamePlay.okL15scene"/>).</summary>
+    internal void CloseScene4()
+    {
+        var g = GameRef;
+        g.L14s15[Staging.L14.Scene4Backdrop].SetActive(false);
         g.mixvoice[Staging.Mix.AirHorn].Pause();
         g.Gamesound.Play();
         g.drv_cam.SetActive(true);
         g.Controller.SetActive(true);
         g.L14s15[Staging.L14.Scene4Set].SetActive(false);
         g.L14s15[Staging.L14.Scene4Late].SetActive(false);
-        g.L14s15[Staging.L14.Scene4LateMover].SetActive(false);
-        SetTruckDrag(FreeDrag);
     }
 
     /// <summary>The jet flies over while the player keeps driving: camera, controls, music and drag stay as they are.</summary>
