@@ -42,7 +42,7 @@ LEVELS = [
     level(3, "Complete3", tags=["snow"], voices=[1, 2], snow=True),
     level(4, "Complete4", tags=["getpstion4"], voices=[2]),
     level(5, "CompleteL5", voices=[2]),
-    level(6, "complete6", built=False),
+    level(6, "complete6", voices=[2]),
     level(7, "Complete7", built=False),
     level(8, "Complete8", built=False),
     level(9, "Complete9", built=False),

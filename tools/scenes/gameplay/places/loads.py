@@ -14,7 +14,7 @@ CRATES_ON_BED = (0.55, BED_TOP, -2.4)
 # Where the roll cage of milk ends up: at the tail of the bed.
 CAGE_ON_BED = (0.0, BED_TOP, -3.7)
 CONTAINER_ON_BED = (0.0, BED_TOP, BED_Z)
-GRAVEL = [0.6, 0.55, 0.48]
+GRAVEL = [0.7, 0.6, 0.44]
 
 
 def crates(name, pos, active=False, static=False):

@@ -78,7 +78,7 @@ def weighbridge():
     """A steel plate flush with the road and the weigh cabin beside it, with its lit display."""
     return obj("Weighbridge", children=[
         shape("Plate", "Box", [0, 0.105, 0], [3.8, 0.02, 14], [0.42, 0.44, 0.46]),
-        obj("Cabin", pos=[-4.6, 0, 0], components=[{"BoxCollider": {"Size": [3, 3, 4]}}], children=[
+        obj("Cabin", pos=[-7.5, 0, 0], components=[{"BoxCollider": {"Size": [3, 3, 4]}}], children=[
             shape("Walls", "Box", [0, 1.5, 0], [3, 3, 4], [0.85, 0.85, 0.8]),
             shape("Window", "Box", [1.52, 1.9, 0], [0.04, 1, 2.4], GLASS),
             shape("Display", "Box", [1.55, 3.4, 0], [0.1, 0.7, 2.2], [0.1, 0.9, 0.2], emission=0.9),
