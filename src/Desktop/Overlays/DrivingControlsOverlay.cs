@@ -28,11 +28,13 @@ public sealed class DrivingControlsOverlay : IOverlay
         var input = context.Engine.TryGetSystem<DrivingInputSystem>();
         if (input is null) return;
         bool walking = false;
-        foreach (var walker in input.Walkers)
-            if (walker is { IsActiveAndEnabled: true, PlayerControlled: true }) { DrawStick(walker); walking = true; }
+        var walkers = input.Walkers;
+        for (int i = 0; i < walkers.Count; i++)
+            if (walkers[i] is { IsActiveAndEnabled: true, PlayerControlled: true } walker) { DrawStick(walker); walking = true; }
         if (walking) return; // the truck takes no input meanwhile, so its widgets stay hidden
-        foreach (var controls in input.Controls)
-            if (controls.IsActiveAndEnabled) DrawControls(context, controls);
+        var controls = input.Controls;
+        for (int i = 0; i < controls.Count; i++)
+            if (controls[i].IsActiveAndEnabled) DrawControls(context, controls[i]);
     }
 
     private static void DrawControls(OverlayContext context, DrivingControls c)

@@ -14,8 +14,9 @@ public sealed class ParticleOverlay : IOverlay
     {
         var effects = context.Engine.TryGetSystem<ParticleEffectSystem>()?.Effects;
         if (effects is null) return;
-        foreach (var effect in effects)
+        for (int i = 0; i < effects.Count; i++)
         {
+            var effect = effects[i];
             if (!effect.IsActiveAndEnabled) continue;
             foreach (ref readonly var p in effect.Particles)
                 Raylib.DrawCubeV(p.Position, new Vector3(p.Size), p.Colour.ToColor());

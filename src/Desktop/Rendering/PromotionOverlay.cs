@@ -56,7 +56,7 @@ public sealed class PromotionOverlay : IOverlay
         Raylib.DrawRectangleLinesEx(new Rectangle(r.X, r.Y, r.Width, r.Height), 2 * s, Edge);
         DrawTag(fonts, new Vector2(r.X + 6 * s, r.Y + 6 * s), s);
         float headSize = Math.Min(r.Height * 0.30f, 30 * s);
-        var lines = headline.Split('\n');
+        var lines = TextLines.Of(headline);
         float y = r.Y + r.Height * 0.32f;
         foreach (var l in lines)
         {

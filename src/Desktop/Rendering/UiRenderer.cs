@@ -31,8 +31,10 @@ public sealed class UiRenderer
         var ui = engine.TryGetSystem<UiSystem>();
         if (ui is null) return;
         ui.Layout(engine, width, height);
-        foreach (var e in ui.Elements)
+        var elements = ui.Elements;
+        for (int i = 0; i < elements.Count; i++)
         {
+            var e = elements[i];
             if (e.Object.IsDestroyed || !e.Object.ActiveInHierarchy) continue;
             var rect = e.Rect.ScreenRect;
             var button = e.Object.GetComponent<Button>();
@@ -61,7 +63,7 @@ public sealed class UiRenderer
 
     private void DrawLabel(Label label, RectF rect, float size, Color colour)
     {
-        var lines = label.Text.Split('\n');
+        var lines = TextLines.Of(label.Text);
         float widest = 0;
         foreach (var line in lines) widest = MathF.Max(widest, _fonts.Measure(line, size).X);
         if (widest > rect.Width * FitWidth && widest > 0) size *= rect.Width * FitWidth / widest;

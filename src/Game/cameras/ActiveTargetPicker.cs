@@ -13,12 +13,10 @@ public static class ActiveTargetPicker
     {
         if (candidates.Count > 0)
         {
-            foreach (var c in candidates)
-                if (c is { IsDestroyed: false, ActiveInHierarchy: true } && c.Tag == tag) return c;
+            for (int i = 0; i < candidates.Count; i++)
+                if (candidates[i] is { IsDestroyed: false, ActiveInHierarchy: true } c && c.Tag == tag) return c;
             return null;
         }
-        if (engine is null) return null;
-        var found = engine.FindActiveWithTag(tag);
-        return found.Count > 0 ? found[0] : null;
+        return engine?.FirstActiveWithTag(tag);
     }
 }

@@ -114,12 +114,12 @@ public sealed partial class Engine
     {
         var found = CurrentScene?.Find(path);
         if (found is not null) return found;
-        var trimmed = path.TrimStart('/');
+        var trimmed = path.AsSpan().TrimStart('/');
         foreach (var k in _kept)
         {
             if (k.IsDestroyed) continue;
-            if (k.Name == trimmed) return k;
-            if (trimmed.StartsWith(k.Name + "/", StringComparison.Ordinal))
+            if (trimmed.SequenceEqual(k.Name)) return k;
+            if (trimmed.Length > k.Name.Length && trimmed[k.Name.Length] == '/' && trimmed.StartsWith(k.Name, StringComparison.Ordinal))
             {
                 var sub = k.Find(trimmed[(k.Name.Length + 1)..]);
                 if (sub is not null) return sub;
@@ -143,9 +143,33 @@ public sealed partial class Engine
     {
         var result = new List<SceneObject>();
         foreach (var o in AllObjects())
-            if (o.ActiveInHierarchy && !o.IsDestroyPending && string.Equals(o.Tag, tag, StringComparison.Ordinal)) result.Add(o);
+            if (IsActiveWithTag(o, tag)) result.Add(o);
         return result;
     }
+
+    /// <summary>The first object, in <see cref="AllObjects"/> order, that <see cref="FindActiveWithTag"/> would list; a walk that allocates nothing (cameras look every frame).</summary>
+    public SceneObject? FirstActiveWithTag(string tag)
+    {
+        for (int i = 0; i < _kept.Count; i++)
+            if (!_kept[i].IsDestroyed && FirstActiveWithTag(_kept[i], tag) is { } kept) return kept;
+        if (CurrentScene is null) return null;
+        var roots = CurrentScene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed && FirstActiveWithTag(roots[i], tag) is { } found) return found;
+        return null;
+    }
+
+    private static SceneObject? FirstActiveWithTag(SceneObject obj, string tag)
+    {
+        if (IsActiveWithTag(obj, tag)) return obj;
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].IsDestroyed && FirstActiveWithTag(children[i], tag) is { } found) return found;
+        return null;
+    }
+
+    private static bool IsActiveWithTag(SceneObject o, string tag)
+        => o.ActiveInHierarchy && !o.IsDestroyPending && string.Equals(o.Tag, tag, StringComparison.Ordinal);
 
     /// <summary>Keeps a root object alive across scene loads (a child is first made a root).</summary>
     public void KeepAcrossLoads(SceneObject obj)

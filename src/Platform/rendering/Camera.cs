@@ -45,6 +45,8 @@ public class Camera : Component
     public bool LoopPath;
 
     private bool _snap = true;
+    // The path's live points, gathered anew each frame into this one list.
+    private readonly List<Vector3> _pathPoints = new();
 
     /// <summary>The view worked out for the current frame.</summary>
     public CameraView View { get; private set; } = CameraView.Default;
@@ -103,7 +105,10 @@ public class Camera : Component
 
     private CameraView PathView(float deltaTime)
     {
-        var points = Path.Where(p => p is { IsDestroyed: false }).Select(p => p.Position).ToList();
+        var points = _pathPoints;
+        points.Clear();
+        foreach (var p in Path)
+            if (p is { IsDestroyed: false }) points.Add(p.Position);
         float length = PolylineLength(points);
         PathDistance += Math.Max(deltaTime, 0) * PathSpeed;
         if (LoopPath && length > 0) PathDistance %= length;

@@ -14,12 +14,12 @@ public sealed class Scene
     /// <summary>Finds an object by its path from a root ("Levels/Level03/park3"); null if there is none.</summary>
     public SceneObject? Find(string path)
     {
-        var trimmed = path.TrimStart('/');
+        var trimmed = path.AsSpan().TrimStart('/');
         int slash = trimmed.IndexOf('/');
-        string rootName = slash < 0 ? trimmed : trimmed[..slash];
+        var rootName = slash < 0 ? trimmed : trimmed[..slash];
         foreach (var root in Roots)
         {
-            if (root.IsDestroyed || root.Name != rootName) continue;
+            if (root.IsDestroyed || !rootName.SequenceEqual(root.Name)) continue;
             if (slash < 0) return root;
             var found = root.Find(trimmed[(slash + 1)..]);
             if (found is not null) return found;

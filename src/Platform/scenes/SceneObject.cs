@@ -67,15 +67,22 @@ public sealed class SceneObject
     }
 
     /// <summary>Finds a descendant by a relative path of child names ("Cab/Mirror").</summary>
-    public SceneObject? Find(string relativePath)
+    public SceneObject? Find(string relativePath) => Find(relativePath.AsSpan());
+
+    /// <summary>As <see cref="Find(string)"/>; walks the path in place, so a lookup every frame costs no memory.</summary>
+    public SceneObject? Find(ReadOnlySpan<char> relativePath)
     {
         EnsureAlive();
         SceneObject current = this;
-        foreach (var part in relativePath.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        while (!relativePath.IsEmpty)
         {
+            int slash = relativePath.IndexOf('/');
+            var part = slash < 0 ? relativePath : relativePath[..slash];
+            relativePath = slash < 0 ? ReadOnlySpan<char>.Empty : relativePath[(slash + 1)..];
+            if (part.IsEmpty) continue;
             SceneObject? next = null;
             foreach (var c in current._children)
-                if (!c.IsDestroyed && c.Name == part) { next = c; break; }
+                if (!c.IsDestroyed && part.SequenceEqual(c.Name)) { next = c; break; }
             if (next is null) return null;
             current = next;
         }

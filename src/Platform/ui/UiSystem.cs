@@ -19,7 +19,11 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiElement> _elements = new();
     private readonly List<Button> _keyed = new();
+    // Reused every layout, so that laying out the UI allocates nothing: the canvases to lay out, in draw order,
+    // and one order key (sibling indices from the root down) per canvas.
     private readonly List<(Canvas canvas, List<int> order)> _sortBuffer = new();
+    private readonly List<List<int>> _orderKeys = new();
+    private readonly List<Canvas> _drawOrder = new();
     private Button? _hovered;
     private Button? _pressedOn;
 
@@ -49,8 +53,10 @@ public sealed class UiSystem : IFrameSystem
     {
         _elements.Clear();
         _keyed.Clear();
-        foreach (var canvas in CanvasesInDrawOrder(engine))
+        var canvases = CanvasesInDrawOrder(engine);
+        for (int i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             var scaler = canvas.Object.GetComponent<CanvasScaler>();
             float scale = scaler?.ScaleFactor(screenWidth, screenHeight) ?? 1f;
             canvas.ScaleFactor = scale;
@@ -91,8 +97,10 @@ public sealed class UiSystem : IFrameSystem
 
     private void Visit(SceneObject parent, Canvas canvas, RectF parentRect)
     {
-        foreach (var child in parent.Children)
+        var children = parent.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.IsDestroyed || !child.ActiveInHierarchy) continue;
             var rect = parentRect;
             var uiRect = child.GetComponent<UiRect>();
@@ -151,17 +159,24 @@ public sealed class UiSystem : IFrameSystem
     }
 
     /// <summary>Active root canvases (not inside another canvas), in scene order: kept objects first, then tree order.</summary>
-    private IEnumerable<Canvas> CanvasesInDrawOrder(Engine engine)
+    private List<Canvas> CanvasesInDrawOrder(Engine engine)
     {
         _sortBuffer.Clear();
         foreach (var canvas in _canvases)
         {
             if (!canvas.IsActiveAndEnabled || IsInsideAnotherCanvas(canvas)) continue;
-            _sortBuffer.Add((canvas, OrderKey(engine, canvas.Object)));
+            if (_orderKeys.Count == _sortBuffer.Count) _orderKeys.Add(new List<int>());
+            var key = _orderKeys[_sortBuffer.Count];
+            OrderKey(engine, canvas.Object, key);
+            _sortBuffer.Add((canvas, key));
         }
-        _sortBuffer.Sort(static (a, b) => CompareKeys(a.order, b.order));
-        foreach (var (canvas, _) in _sortBuffer) yield return canvas;
+        _sortBuffer.Sort(CompareOrder);
+        _drawOrder.Clear();
+        foreach (var (canvas, _) in _sortBuffer) _drawOrder.Add(canvas);
+        return _drawOrder;
     }
+
+    private static readonly Comparison<(Canvas canvas, List<int> order)> CompareOrder = static (a, b) => CompareKeys(a.order, b.order);
 
     private static bool IsInsideAnotherCanvas(Canvas canvas)
     {
@@ -171,16 +186,15 @@ public sealed class UiSystem : IFrameSystem
     }
 
     /// <summary>Sibling indices from the root down; kept roots come before the scene's roots.</summary>
-    private static List<int> OrderKey(Engine engine, SceneObject obj)
+    private static void OrderKey(Engine engine, SceneObject obj, List<int> key)
     {
-        var key = new List<int>();
+        key.Clear();
         var o = obj;
         for (; o.Parent is not null; o = o.Parent) key.Add(IndexOf(o.Parent.Children, o));
         int root = IndexOf(engine.KeptObjects, o);
         if (root < 0) root = engine.KeptObjects.Count + (engine.CurrentScene is { } s ? s.Roots.IndexOf(o) : 0);
         key.Add(root);
         key.Reverse();
-        return key;
     }
 
     private static int IndexOf(IReadOnlyList<SceneObject> list, SceneObject o)
