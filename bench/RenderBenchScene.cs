@@ -16,7 +16,7 @@ public static class RenderBenchScene
     private const int Roads = 9;
     private const float RoadSpacing = Extent / (Roads - 1);
 
-    public static Scene Build(bool night, bool overview)
+    public static Scene Build(bool night, bool overview, bool mirrors = false)
     {
         var scene = new Scene("RenderBench");
         var env = scene.Environment;
@@ -102,6 +102,16 @@ public static class RenderBenchScene
         }
         else rig.AddComponent(new Camera { Priority = 10, Mode = CameraMode.Chase, Target = truck, Offset = new(0, 6, -14) });
         root.AddChild(rig);
+        if (mirrors)
+        {
+            // Both rear mirrors out, seen with the driving camera: two more views of the level each frame.
+            foreach (var (side, x) in new[] { (MirrorSide.Left, 1.5f), (MirrorSide.Right, -1.5f) })
+            {
+                var mirror = new SceneObject($"Mirror{side}") { LocalPosition = new(x, 2.75f, 4.3f) };
+                mirror.AddComponent(new RearMirror { Side = side, ShownWith = rig });
+                truck.AddChild(mirror);
+            }
+        }
         return scene;
     }
 }

@@ -18,7 +18,9 @@ namespace Cargoway.Bench;
 /// For a level of 3,000 primitives, in a driving view and an overview, by day and by night, it times whole frames
 /// (step, draw, present) of the game's renderer and of raw Raylib drawing the same primitives instanced, in
 /// alternating rounds of the same run, vsync off; it prints medians with their spread (25th to 75th percentile),
-/// 99th percentiles and the ratios (goal: at most 1.2). Then it starts the game a few times and prints the time from
+/// 99th percentiles and the ratios (goal: at most 1.2). The "mirrors" rows are the driving view with both rear-mirror
+/// insets drawn too (the raw side still draws the main view only), for the frame-time goal: p99 under 16.7 ms. Then it
+/// starts the game a few times and prints the time from
 /// process start to the first frame (goal: under 1 s). It asserts nothing.
 /// </summary>
 public static class RenderBenchmark
@@ -48,8 +50,9 @@ public static class RenderBenchmark
         Console.WriteLine($"render: {Width}x{Height}, vsync off, {RenderBenchScene.Primitives} primitives, {rounds} rounds x {frames} frames per side, alternating");
         Console.WriteLine($"{"view",-9} {"sky",-5} {"drawn",6}  {"game median [p25-p75]",-24} {"p99",6}  {"raw median [p25-p75]",-24} {"p99",6}  {"ratio",6} {"p99 ratio",9}");
         string? shots = OptionText(args, "--shots");
-        foreach (var (night, overview) in new[] { (false, false), (true, false), (false, true), (true, true) })
-            RunCase(night, overview, frames, rounds, shots);
+        foreach (var (night, overview, mirrors) in new[] { (false, false, false), (true, false, false), (false, true, false), (true, true, false),
+                     (false, false, true), (true, false, true) })
+            RunCase(night, overview, mirrors, frames, rounds, shots);
         Raylib.CloseWindow();
 
         Console.WriteLine($"goal: game median at most {RatioGoal} x raw median");
@@ -59,9 +62,9 @@ public static class RenderBenchmark
         return 0;
     }
 
-    private static void RunCase(bool night, bool overview, int frames, int rounds, string? shots)
+    private static void RunCase(bool night, bool overview, bool mirrors, int frames, int rounds, string? shots)
     {
-        var source = new CodeSceneSource().Add("RenderBench", () => RenderBenchScene.Build(night, overview));
+        var source = new CodeSceneSource().Add("RenderBench", () => RenderBenchScene.Build(night, overview, mirrors));
         using var host = new HeadlessHost(source);
         host.Engine.GetSystem<RenderWorld>();
         host.Load("RenderBench");
@@ -104,17 +107,19 @@ public static class RenderBenchmark
             {
                 Raylib.BeginDrawing();
                 draw();
-                if (ScreenCapture.Save(Path.Combine(shots, $"render-{(overview ? "overview" : "driving")}-{(night ? "night" : "day")}-{name}.png")) is { } error)
+                if (ScreenCapture.Save(Path.Combine(shots, $"render-{ViewName(overview, mirrors)}-{(night ? "night" : "day")}-{name}.png")) is { } error)
                     Console.Error.WriteLine($"render: {error}");
                 Raylib.EndDrawing();
             }
         }
 
         double gm = Percentile(game, 50), rm = Percentile(baseline, 50);
-        Console.WriteLine($"{(overview ? "overview" : "driving"),-9} {(night ? "night" : "day"),-5} {renderer.PrimitivesDrawn,6}  " +
+        Console.WriteLine($"{ViewName(overview, mirrors),-9} {(night ? "night" : "day"),-5} {renderer.PrimitivesDrawn,6}  " +
             $"{Spread(game),-24} {Percentile(game, 99),6:0.00}  {Spread(baseline),-24} {Percentile(baseline, 99),6:0.00}  " +
             $"{gm / rm,6:0.00} {Percentile(game, 99) / Percentile(baseline, 99),9:0.00}");
     }
+
+    private static string ViewName(bool overview, bool mirrors) => overview ? "overview" : mirrors ? "mirrors" : "driving";
 
     private static void Run(Action frame, List<double> into, int frames)
     {

@@ -41,13 +41,18 @@ public sealed class FrameRenderer : IDisposable
         _world = new WorldRenderer(_meshes, _surfaces, _shader);
         Fonts = new FontSet(Path.Combine(contentDirectory, "fonts", "DejaVuSans.ttf"), engine.Log.Error);
         _ui = new UiRenderer(Fonts);
+        Mirrors = new MirrorInsets(this);
+        AddOverlay(Mirrors);
         AddOverlay(new PromotionOverlay());
     }
 
+    /// <summary>The rear-mirror insets, drawn above the world.</summary>
+    public MirrorInsets Mirrors { get; }
+
     public FontSet Fonts { get; }
 
-    /// <summary>Primitives the world drew in the last frame, after culling.</summary>
-    public int PrimitivesDrawn => _world.DrawnLastFrame;
+    /// <summary>Primitives the world drew in the last frame's main view, after culling.</summary>
+    public int PrimitivesDrawn { get; private set; }
 
     /// <summary>The world's draw calls of the last frame (see <see cref="WorldRenderer.DrawnBatches"/>).</summary>
     public WorldRenderer World => _world;
@@ -71,12 +76,9 @@ public sealed class FrameRenderer : IDisposable
 
         Raylib.ClearBackground(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
 
-        float far = ViewFrustum.FarDistance(env, FarClip);
-        Rlgl.SetClipPlanes(NearClip, far);
-        _frustum.Set(view, width, height, NearClip, far);
-        var camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
-        Raylib.BeginMode3D(camera);
+        BeginWorld(view, env, width, height, FarClip, _frustum);
         if (world is not null) _world.Draw(world, env, _frustum);
+        PrimitivesDrawn = world is null ? 0 : _world.DrawnLastFrame;
         _sky.Draw(view, env, width, height);
         DrawOverlays(OverlayLayer.World, context);
         Raylib.EndMode3D();
@@ -88,6 +90,30 @@ public sealed class FrameRenderer : IDisposable
         DrawOverlays(OverlayLayer.AboveCanvas, context);
         DrawOverlays(OverlayLayer.Promotions, context);
         DrawOverlays(OverlayLayer.Top, context);
+    }
+
+    /// <summary>
+    /// Draws the world and the sky from another view into whatever target is bound (a mirror's texture), no
+    /// further than <paramref name="farLimit"/> metres; the overlays are left out.
+    /// </summary>
+    public void DrawWorldView(CameraView view, int width, int height, float farLimit, ViewFrustum frustum)
+    {
+        var world = _engine.TryGetSystem<RenderWorld>();
+        var env = _engine.CurrentScene?.Environment ?? EmptyEnvironment;
+        Raylib.ClearBackground(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
+        BeginWorld(view, env, width, height, farLimit, frustum);
+        if (world is not null) _world.Draw(world, env, frustum);
+        _sky.Draw(view, env, width, height);
+        Raylib.EndMode3D();
+    }
+
+    private static void BeginWorld(CameraView view, RenderEnvironment env, int width, int height, float farLimit, ViewFrustum frustum)
+    {
+        float far = ViewFrustum.FarDistance(env, farLimit);
+        Rlgl.SetClipPlanes(NearClip, far);
+        frustum.Set(view, width, height, NearClip, far);
+        var camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(camera);
     }
 
     private void DrawOverlays(OverlayLayer layer, OverlayContext context)
@@ -110,6 +136,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        Mirrors.Dispose();
         Fonts.Dispose();
         _sky.Dispose();
         _surfaces.Dispose();

@@ -14,6 +14,7 @@ public sealed class RenderWorld : IFrameSystem
     private readonly List<MeshRenderer> _dynamic = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
+    private readonly List<RearMirror> _mirrors = new();
     private long _activations;
     private Camera? _drawn;
 
@@ -26,6 +27,9 @@ public sealed class RenderWorld : IFrameSystem
     public IReadOnlyList<MeshRenderer> DynamicRenderers => _dynamic;
 
     public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>The rear mirrors of the active objects; each says itself whether it is shown.</summary>
+    public IReadOnlyList<RearMirror> Mirrors => _mirrors;
 
     /// <summary>Changes whenever the set of static renderers changes, so a backend knows to rebuild its batches.</summary>
     public long StaticVersion { get; private set; }
@@ -98,4 +102,11 @@ public sealed class RenderWorld : IFrameSystem
     }
 
     internal void Remove(Light light) => _lights.Remove(light);
+
+    internal void Add(RearMirror mirror)
+    {
+        if (!_mirrors.Contains(mirror)) _mirrors.Add(mirror);
+    }
+
+    internal void Remove(RearMirror mirror) => _mirrors.Remove(mirror);
 }

@@ -85,6 +85,12 @@ def grader():
     return {"ParkingGrader": {"Controls": "Controller", "Panel": hud.COMPLETE}}
 
 
+def mirror(part, side):
+    """A mirror box that shows its live rear view in an inset at its side's top corner, with the driving camera."""
+    part.setdefault("components", []).append({"RearMirror": {"Side": side, "ShownWith": "Cameras/drv_cam"}})
+    return part
+
+
 def trucks():
     t1 = f"{TRUCK1}"
     brake = [1.0, 0.08, 0.05]
@@ -94,8 +100,8 @@ def trucks():
             prefabs.part("L", "Box", [1.1, 1.3, -4.64], [0.34, 0.22, 0.05], brake, emission=1),
             prefabs.part("R", "Box", [-1.1, 1.3, -4.64], [0.34, 0.22, 0.05], brake, emission=1)]),
         obj("mirar", active=False, children=[
-            prefabs.part("L", "Box", [1.52, 2.75, 4.3], [0.08, 0.7, 0.35], prefabs.CHROME),
-            prefabs.part("R", "Box", [-1.52, 2.75, 4.3], [0.08, 0.7, 0.35], prefabs.CHROME)]),
+            mirror(prefabs.part("L", "Box", [1.52, 2.75, 4.3], [0.08, 0.7, 0.35], prefabs.CHROME), "Left"),
+            mirror(prefabs.part("R", "Box", [-1.52, 2.75, 4.3], [0.08, 0.7, 0.35], prefabs.CHROME), "Right")]),
         obj("fan", pos=[0, 3.95, 3.0], components=[{"Animator": {"Controller": "animations/fan.yaml", "Enabled": False}}],
             children=[obj("Blades", children=[
                 prefabs.part("BladeA", "Box", [0, 0, 0], [0.9, 0.04, 0.12], prefabs.DARK),
@@ -123,8 +129,8 @@ def trucks():
             prefabs.part("L", "Box", [1.2, 1.3, -5.84], [0.36, 0.22, 0.05], brake, emission=1),
             prefabs.part("R", "Box", [-1.2, 1.3, -5.84], [0.36, 0.22, 0.05], brake, emission=1)]),
         obj("mirar2", active=False, children=[
-            prefabs.part("L", "Box", [1.62, 2.75, 5.3], [0.08, 0.7, 0.35], prefabs.CHROME),
-            prefabs.part("R", "Box", [-1.62, 2.75, 5.3], [0.08, 0.7, 0.35], prefabs.CHROME)]),
+            mirror(prefabs.part("L", "Box", [1.62, 2.75, 5.3], [0.08, 0.7, 0.35], prefabs.CHROME), "Left"),
+            mirror(prefabs.part("R", "Box", [-1.62, 2.75, 5.3], [0.08, 0.7, 0.35], prefabs.CHROME), "Right")]),
         obj("fan2", pos=[0, 3.95, 4.0], components=[{"Animator": {"Controller": "animations/fan.yaml", "Enabled": False}}],
             children=[obj("Blades", children=[
                 prefabs.part("BladeA", "Box", [0, 0, 0], [0.9, 0.04, 0.12], prefabs.DARK),
