@@ -33,6 +33,8 @@ public class SoakTests(Xunit.Abstractions.ITestOutputHelper output)
         for (int i = 0; i <= built.Max(); i++)
             if (!built.Contains(i)) store.SetInt(Game.prefs.LevelKey(i), Game.prefs.LevelCompleted);
         using var host = ShippedContent.Host(store);
+        // Thirty frames a second, as on a slow machine: the same play in half the frames, so the run stays short.
+        host.FrameTime = 1f / 30f;
         host.Load("Main menu");
         var pilot = host.Engine.Spawn(new SceneObject("Demo")).AddComponent<DemoPilot>();
         pilot.LevelCount = built.Max() + 1;
@@ -119,8 +121,8 @@ public class SoakTests(Xunit.Abstractions.ITestOutputHelper output)
     /// </summary>
     private sealed class InterferingPlayer(HeadlessHost host, Random random)
     {
-        // About one pause in every twenty seconds of driving.
-        private const double PausesPerFrame = 1.0 / (60 * 20);
+        // About one pause in every twenty seconds of driving (at thirty frames a second).
+        private const double PausesPerFrame = 1.0 / (30 * 20);
         private const double RestartChance = 0.25;
         private const double SkipChance = 0.5;
         private readonly HashSet<int> _restartedLevels = new();
