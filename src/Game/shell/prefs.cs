@@ -29,4 +29,10 @@ public static class prefs
         if (levelIndex < 0) throw new ArgumentOutOfRangeException(nameof(levelIndex), "level indices start at 0");
         return LevelKeyPrefix + levelIndex.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>
+    /// A balance plus a reward, held at the largest (or smallest) value the store's 32-bit integers hold, so a
+    /// rich player's balance never wraps round to a negative one.
+    /// </summary>
+    public static int AddCoins(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
 }

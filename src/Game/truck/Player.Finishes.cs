@@ -258,7 +258,7 @@ public partial class Player
         if (writeLevelKey) store.SetInt(prefs.LevelKey(LEVELSELECTED.LevelNo), 1);
         GetCoins.Text = getcoins.ToString(RewardTextFormat, CultureInfo.CurrentCulture);
         comptotalcoins.Text = store.GetInt(prefs.TotalCash).ToString(CultureInfo.CurrentCulture);
-        store.SetInt(prefs.TotalCash, store.GetInt(prefs.TotalCash) + RewardCoins);
+        store.SetInt(prefs.TotalCash, prefs.AddCoins(store.GetInt(prefs.TotalCash), RewardCoins));
     }
 
     /// <summary>Ends one stage of a level and puts the truck at the start of the next; no panel, no reward.</summary>

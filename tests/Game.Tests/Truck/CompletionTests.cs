@@ -40,6 +40,23 @@ public class CompletionTests
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 501, int.MaxValue - 1)]
+    [InlineData(int.MaxValue - 500, int.MaxValue)]
+    [InlineData(int.MaxValue - 499, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void The_balance_stops_at_the_largest_value_the_store_holds_instead_of_wrapping(int before, int after)
+    {
+        using var f = new GamePlayFixture();
+        f.Prefs.SetInt("TotalCash", before);
+        f.Start(1);
+
+        f.Enter("TruckPlayer1", f.Volume("Complete10"));
+        f.RunFor(5);
+
+        Assert.Equal(after, f.Prefs.GetInt("TotalCash"));
+    }
+
+    [Theory]
     [InlineData(0, "500")]
     [InlineData(7, "507")]
     [InlineData(50, "550")]
