@@ -53,6 +53,21 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_is_a_file_tells_the_player_once_that_progress_cannot_be_saved()
+    {
+        string blocked = _data.File("taken");
+        File.WriteAllText(blocked, "a file where the folder should be");
+
+        var services = DesktopServices.Create(_content.Path, blocked, null, _log, seed: 1);
+        services.Prefs.SetInt("TotalCash", 500);
+        services.Prefs.SetInt("levels0", 1);
+
+        Assert.Equal(500, services.Prefs.GetInt("TotalCash"));
+        Assert.StartsWith("Progress cannot be saved: ", Assert.Single(services.Notices.Posted));
+        Assert.Equal("a file where the folder should be", File.ReadAllText(blocked));
+    }
+
+    [Fact]
     public void Progress_settings_analytics_and_the_log_all_live_in_the_data_folder()
     {
         File.WriteAllText(_data.File("settings.yaml"), "window_width: 1600\n");

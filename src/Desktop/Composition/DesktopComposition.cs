@@ -77,9 +77,11 @@ public sealed class DesktopComposition
         var composition = new DesktopComposition(services, scenes, first, DataDirectoryFor(options), content, dismiss);
         composition.FrameHooks.Add(new SoundHook(content));
         composition.FrameHooks.Add(new PromotionClockHook());
+        composition.FrameHooks.Add(new NoticeClockHook());
         composition.Overlays.Add(_ => new ParticleOverlay());
         composition.Overlays.Add(_ => new DrivingControlsOverlay());
         composition.Overlays.Add(_ => new CaptionOverlay());
+        composition.Overlays.Add(_ => new NoticeOverlay());
         return composition;
     }
 

@@ -9,7 +9,7 @@ namespace Cargoway.Desktop.Diagnostics;
 /// The state a finished run leaves behind, as JSON: the scene, the frame count, the current level index, the saved
 /// values the game knows ("TotalCash", "control", the level keys; only those ever written), the paths of the active
 /// objects, the active truck (its path, position, heading in degrees as the scene files write it, speed in km/h,
-/// gear, impacts; null when no truck is active) and the error lines of the log.
+/// gear, impacts; null when no truck is active), the notices posted for the player and the error lines of the log.
 /// </summary>
 public static class StateDump
 {
@@ -34,6 +34,10 @@ public static class StateDump
             json.WriteEndArray();
 
             WriteTruck(json, engine);
+
+            json.WriteStartArray("notices");
+            foreach (var text in engine.Services.Notices.Posted) json.WriteStringValue(text);
+            json.WriteEndArray();
 
             json.WriteStartArray("errors");
             foreach (var line in engine.Log.Errors) json.WriteStringValue(line);

@@ -33,11 +33,13 @@ public static class DesktopServices
         var settings = new SettingsLoader(log).Load(
             Path.Combine(contentFolder, SettingsLoader.FileName), folder.FileIn(SettingsLoader.FileName), settingOverrides);
 
+        var notices = new PlayerNotices();
         return new EngineServices
         {
             Log = log,
             Settings = settings,
-            Prefs = new FilePreferenceStore(folder.Path, log),
+            Notices = notices,
+            Prefs = new FilePreferenceStore(folder.Path, log, notices: notices),
             Ads = settings.AdsEnabled ? new OfflineAdvertising() : new SilentAdvertising(),
             Analytics = settings.AnalyticsEnabled ? new JsonLinesAnalytics(folder.Path, log) : new SilentAnalytics(),
             Device = new DesktopDevice(log),

@@ -17,6 +17,8 @@ public partial class GamePlay
 
     protected override void OnSceneStart()
     {
+        // A run started straight into a level shows the opening's notices here rather than on the menu.
+        Engine.Services.Notices.Reveal();
         var ads = Engine.Services.Ads;
         ads?.DestroyBottomLeftBanner();
         ads?.DestroyTopBanner();

@@ -56,6 +56,8 @@ public partial class MainMenu : Component
     {
         var services = Engine.Services;
         services.Device.SleepTimeout = ScreenSleep.NeverSleep;
+        // Notices from the game's opening (saved progress that could not be read) wait for the menu.
+        services.Notices.Reveal();
 
         // The only place that copes with a missing advertising service; the buttons expect one.
         if (services.Ads is { } ads)

@@ -11,4 +11,6 @@ public sealed class EngineServices
     public required IDevice Device { get; init; }
     public required IRandom Random { get; init; }
     public GameSettings Settings { get; init; } = new();
+    /// <summary>Messages for the player about saving, loading and the screen (see <see cref="PlayerNotices"/>).</summary>
+    public PlayerNotices Notices { get; init; } = new();
 }

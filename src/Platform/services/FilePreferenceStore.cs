@@ -10,8 +10,13 @@ namespace Cargoway.Platform.Services;
 /// replaces the file in one step, so after a crash or a failed write the file holds either the previous
 /// set or the new one, never a mix. (The folder itself is not flushed: a power cut just after the rename
 /// may bring back the previous set, which is still whole.) A write that fails is one log line and the value is kept in memory,
-/// so the run goes on and the next write that succeeds saves it too. A file that cannot be read is moved
-/// aside under a new name (kept for the player, never deleted) and the store starts empty.
+/// so the run goes on and the next write that succeeds saves it too; the first failure also tells the player.
+///
+/// Reading keeps what can be kept (<see cref="SavedValuesReader"/>): a bad entry is dropped with one log line,
+/// the original file is copied aside and the entries read are saved in its place. A file that cannot be read
+/// at all (not one JSON object, not a regular file, larger than <see cref="MaxFileBytes"/>, any fault while
+/// reading) is moved aside under a new name and the store starts empty. Either way the original is kept for
+/// the player, never deleted, and the player is told where it is.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -19,7 +24,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private const string TemporarySuffix = ".tmp";
     private const string SetAsideInfix = ".unreadable-";
 
-    private static readonly JsonDocumentOptions StrictJson = new() { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow };
+    /// <summary>
+    /// The largest file read. The game writes a few hundred bytes; a file this large holds little but keys the
+    /// game never wrote, and saving it whole on every change would stall the game.
+    /// </summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
     private static readonly JsonWriterOptions ReadableJson = new() { Indented = true };
 
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
@@ -27,14 +36,17 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly IFileSystem _files;
     private readonly DiagnosticLog _log;
     private readonly string _folder;
+    private readonly PlayerNotices? _notices;
+    private bool _toldSaveFailed;
     // Off only when an unreadable file could not be moved aside: writing would then destroy it.
     private readonly bool _mayWrite = true;
 
-    public FilePreferenceStore(string folder, DiagnosticLog log, IFileSystem? files = null)
+    public FilePreferenceStore(string folder, DiagnosticLog log, IFileSystem? files = null, PlayerNotices? notices = null)
     {
         _folder = Path.GetFullPath(folder);
         _log = log;
         _files = files ?? LocalFileSystem.Instance;
+        _notices = notices;
         FilePath = Path.Combine(_folder, FileName);
         _mayWrite = Load();
     }
@@ -42,8 +54,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>The file the values are saved in.</summary>
     public string FilePath { get; }
 
-    /// <summary>Where an unreadable file found at start was moved to, or null.</summary>
+    /// <summary>Where the original of a file that could not be read, or not wholly, was kept; null when it read cleanly.</summary>
     public string? SetAsidePath { get; private set; }
+
+    /// <summary>True when the file at start was read only in part (some entries dropped).</summary>
+    public bool PartlyRead { get; private set; }
 
     public int GetInt(string key)
     {
@@ -62,7 +77,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             if (_values.TryGetValue(key, out int old) && old == value) return;
             _values[key] = value;
-            if (_mayWrite) Save(key);
+            if (_mayWrite) Save($"\"{key}\"");
         }
     }
 
@@ -73,12 +88,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
         string problem;
         try
         {
-            var read = Parse(_files.ReadAllBytes(FilePath));
-            foreach (var (key, value) in read) _values[key] = value;
-            return true;
+            byte[] bytes = _files.ReadAtMost(FilePath, MaxFileBytes);
+            var read = SavedValuesReader.Read(bytes);
+            foreach (var (key, value) in read.Values) _values[key] = value;
+            return read.Dropped.Count == 0 || KeepPartlyRead(bytes, read.Dropped);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+        catch (Exception e)
         {
+            // Whatever went wrong, the file is treated as unreadable: no fault of the file may stop the game.
             problem = e.Message;
         }
 
@@ -88,29 +105,38 @@ public sealed class FilePreferenceStore : IPreferenceStore
             _files.Move(FilePath, aside, overwrite: false);
             SetAsidePath = aside;
             _log.Error($"saved progress '{FilePath}' could not be read ({problem}); moved aside to '{aside}', starting with no saved progress");
+            _notices?.Post($"Saved progress could not be read, so the game starts afresh. The old file is kept at {aside}");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"saved progress '{FilePath}' could not be read ({problem}) nor moved aside ({e.Message}); starting with no saved progress and leaving the file untouched, nothing will be saved this run");
+            _notices?.Post($"Saved progress could not be read and nothing will be saved this run. The file is left as it was at {FilePath}");
             return false;
         }
     }
 
-    private static Dictionary<string, int> Parse(byte[] bytes)
+    /// <summary>Some entries were dropped: a copy of the original goes aside, then what was read is saved.</summary>
+    private bool KeepPartlyRead(byte[] original, IReadOnlyList<string> dropped)
     {
-        var values = new Dictionary<string, int>(StringComparer.Ordinal);
-        using var document = JsonDocument.Parse(bytes, StrictJson);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new FormatException($"expected an object of named integers, found {document.RootElement.ValueKind}");
-        foreach (var entry in document.RootElement.EnumerateObject())
+        foreach (var entry in dropped) _log.Error($"saved progress '{FilePath}': {entry}; the entry is dropped");
+        PartlyRead = true;
+        string aside = FreeSetAsidePath();
+        try
         {
-            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value))
-                throw new FormatException($"\"{entry.Name}\" is not a 32-bit integer: {entry.Value.GetRawText()}");
-            if (!values.TryAdd(entry.Name, value))
-                throw new FormatException($"\"{entry.Name}\" appears twice");
+            _files.WriteAndFlush(aside, original);
         }
-        return values;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without a copy the original must stay as it is: nothing is saved over it this run.
+            _log.Error($"saved progress '{FilePath}': no copy of the original could be kept ({e.Message}); nothing will be saved this run");
+            _notices?.Post($"Some saved progress could not be read, and nothing will be saved this run. The file is left as it was at {FilePath}");
+            return false;
+        }
+        SetAsidePath = aside;
+        _notices?.Post($"Some saved progress could not be read. A copy of the old file is kept at {aside}");
+        Save("the entries that could be read");
+        return true;
     }
 
     private string FreeSetAsidePath()
@@ -132,8 +158,13 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"saved progress '{FilePath}' could not be written after \"{changedKey}\" changed ({e.Message}); the value is kept for this run only");
+            _log.Error($"saved progress '{FilePath}' could not be written after {changedKey} changed ({e.Message}); the value is kept for this run only");
             TryDelete(temporary);
+            if (!_toldSaveFailed)
+            {
+                _toldSaveFailed = true;
+                _notices?.Post($"Progress cannot be saved: {e.Message}. It is kept until the game closes.");
+            }
         }
     }
 

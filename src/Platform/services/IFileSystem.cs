@@ -8,7 +8,12 @@ public interface IFileSystem
 {
     bool FileExists(string path);
     void CreateDirectory(string path);
-    byte[] ReadAllBytes(string path);
+
+    /// <summary>
+    /// Reads a regular file of at most <paramref name="maxBytes"/>. A folder, a pipe, a device or a longer
+    /// file throws <see cref="IOException"/> without being read, so no read blocks or fills the memory.
+    /// </summary>
+    byte[] ReadAtMost(string path, int maxBytes);
 
     /// <summary>Creates or truncates the file, writes the bytes and flushes them to the disk itself.</summary>
     void WriteAndFlush(string path, ReadOnlySpan<byte> bytes);

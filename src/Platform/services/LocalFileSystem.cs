@@ -7,7 +7,26 @@ public sealed class LocalFileSystem : IFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+
+    public byte[] ReadAtMost(string path, int maxBytes)
+    {
+        // The size the operating system reports decides before anything is opened: opening a pipe waits for a
+        // writer, and devices report no size (so an empty file and a device are refused alike).
+        var info = new FileInfo(path);
+        var target = info.LinkTarget is null ? info : File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? info;
+        if (!target.Exists) throw new IOException(Directory.Exists(target.FullName) ? "it is a folder, not a file" : "the file is missing");
+        long length = target.Length;
+        if (length == 0) throw new IOException("it is empty or not a regular file");
+        if (length > maxBytes) throw new IOException($"it holds {length} bytes, more than the {maxBytes} it may");
+
+        using var stream = new FileStream(target.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        // One byte past the size: a file that grew since (or lied about its size) is refused, not read on and on.
+        var buffer = new byte[length + 1];
+        int total = 0, read;
+        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0) total += read;
+        if (total > length) throw new IOException("it grew while being read");
+        return buffer[..total];
+    }
 
     public void WriteAndFlush(string path, ReadOnlySpan<byte> bytes)
     {

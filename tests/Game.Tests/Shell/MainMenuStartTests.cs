@@ -33,6 +33,18 @@ public class MainMenuStartTests
     }
 
     [Fact]
+    public void The_menu_puts_up_the_notices_that_waited_through_the_opening()
+    {
+        using var shell = new ShellHost(Scenes());
+        shell.Host.Services.Notices.Post("Some saved progress could not be read.");
+        Assert.Empty(shell.Host.Services.Notices.Showing);
+
+        shell.Start(ShellHost.MenuScene);
+
+        Assert.Equal(new[] { "Some saved progress could not be read." }, shell.Host.Services.Notices.Showing);
+    }
+
+    [Fact]
     public void With_the_advertising_service_the_start_removes_the_bottom_left_banner_then_shows_the_top_one()
     {
         using var shell = new ShellHost(Scenes());

@@ -10,7 +10,7 @@ public sealed class FaultyFileSystem : IFileSystem
     public FileFault Fault { get; set; }
 
     public bool FileExists(string path) => _disk.FileExists(path);
-    public byte[] ReadAllBytes(string path) => _disk.ReadAllBytes(path);
+    public byte[] ReadAtMost(string path, int maxBytes) => _disk.ReadAtMost(path, maxBytes);
 
     public void CreateDirectory(string path)
     {

@@ -66,11 +66,10 @@ public sealed class FilePreferenceStoreTests : IDisposable
         { "cut off", Encoding.UTF8.GetBytes("{\n  \"TotalCash\": 5") },
         { "not json", Encoding.UTF8.GetBytes("TotalCash=500") },
         { "a list", Encoding.UTF8.GetBytes("[1, 2]") },
-        { "a fraction", Encoding.UTF8.GetBytes("{\"TotalCash\": 1.5}") },
-        { "too big for 32 bits", Encoding.UTF8.GetBytes("{\"TotalCash\": 3000000000}") },
-        { "a text value", Encoding.UTF8.GetBytes("{\"TotalCash\": \"500\"}") },
-        { "a key twice", Encoding.UTF8.GetBytes("{\"TotalCash\": 1, \"TotalCash\": 2}") },
         { "binary noise", new byte[] { 0xFF, 0xFE, 0x00, 0x7B, 0x01 } },
+        { "invalid UTF-8 in a key", new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}' } },
+        { "an escaped lone surrogate in a key", Encoding.UTF8.GetBytes("{\"\\ud800\": 1}") },
+        { "a second object after the first", Encoding.UTF8.GetBytes("{\"TotalCash\": 1} {\"TotalCash\": 2}") },
     };
 
     [Theory]
@@ -88,6 +87,119 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.NotNull(store.SetAsidePath);
         Assert.Equal(contents, File.ReadAllBytes(store.SetAsidePath!));
         Assert.False(File.Exists(SavedFile));
+    }
+
+    public static TheoryData<string, string, string> PartlyReadableFiles => new()
+    {
+        { "a fraction", "\"levels0\": 1.5", "levels0" },
+        { "too big for 32 bits", "\"levels0\": 3000000000", "levels0" },
+        { "a text value", "\"levels0\": \"1\"", "levels0" },
+        { "a list", "\"levels0\": [1]", "levels0" },
+        { "true", "\"levels0\": true", "levels0" },
+        { "a key twice", "\"control\": 2", "control" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyReadableFiles))]
+    public void A_bad_entry_is_dropped_with_one_log_line_the_rest_is_kept_and_the_original_is_copied_aside(string what, string badEntry, string badKey)
+    {
+        string text = $"{{\"TotalCash\": 1500, \"control\": 1, {badEntry}, \"levels1\": 1}}";
+        File.WriteAllText(SavedFile, text);
+        var notices = new PlayerNotices();
+
+        var store = new FilePreferenceStore(_folder.Path, _log, notices: notices);
+
+        Assert.Equal((1500, 1, 1), (store.GetInt("TotalCash"), store.GetInt("control"), store.GetInt("levels1")));
+        Assert.True(store.PartlyRead, what);
+        Assert.Single(_log.Lines);
+        Assert.Contains($"\"{badKey}\"", _log.Lines[0]);
+        Assert.Equal(text, File.ReadAllText(store.SetAsidePath!));
+        // The player hears of it once, with the place of the copy.
+        Assert.Contains(store.SetAsidePath!, Assert.Single(notices.Posted));
+        // The file in place now holds what was read, and reads cleanly.
+        var reopened = new FilePreferenceStore(_folder.Path, new DiagnosticLog());
+        Assert.Equal((1500, 1, 1), (reopened.GetInt("TotalCash"), reopened.GetInt("control"), reopened.GetInt("levels1")));
+        Assert.Equal(badKey == "control", reopened.HasKey(badKey));
+        Assert.Null(reopened.SetAsidePath);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_before_the_values_is_fine()
+    {
+        File.WriteAllBytes(SavedFile, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"TotalCash\": 1500}")]);
+
+        var store = Open();
+
+        Assert.Equal(1500, store.GetInt("TotalCash"));
+        Assert.Empty(_log.Lines);
+        Assert.Null(store.SetAsidePath);
+    }
+
+    [Fact]
+    public void A_file_that_is_a_link_to_an_endless_device_is_set_aside_unread()
+    {
+        if (!File.Exists("/dev/zero")) return; // only where such devices exist
+        File.CreateSymbolicLink(SavedFile, "/dev/zero");
+
+        var store = Open();
+        store.SetInt("TotalCash", 500);
+
+        Assert.Single(_log.Lines);
+        Assert.NotNull(store.SetAsidePath);
+        Assert.Equal(500, Open().GetInt("TotalCash"));
+    }
+
+    [Fact]
+    public void A_file_that_is_a_named_pipe_is_set_aside_without_waiting_for_a_writer()
+    {
+        var mkfifo = System.Diagnostics.Process.Start("mkfifo", [SavedFile]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+
+        // A read that waits for a writer never returns: the store is opened aside so the test ends either way.
+        var opening = Task.Run(() => Open());
+        Assert.True(opening.Wait(TimeSpan.FromSeconds(60)), "the store waited on the pipe");
+
+        Assert.Equal(0, opening.Result.GetInt("TotalCash"));
+        Assert.Single(_log.Lines);
+        Assert.NotNull(opening.Result.SetAsidePath);
+    }
+
+    [Fact]
+    public void A_huge_file_is_set_aside_unread_so_each_save_writes_only_the_game_s_own_values()
+    {
+        // 50 MB of keys the game never writes, made here and removed with the folder.
+        using (var writer = new StreamWriter(SavedFile))
+        {
+            writer.Write("{\"TotalCash\": 1500");
+            for (int i = 0; writer.BaseStream.Length < 50_000_000; i++) writer.Write($",\n  \"junk{i:D12}\": {i}");
+            writer.Write("}\n");
+        }
+        long size = new FileInfo(SavedFile).Length;
+        var notices = new PlayerNotices();
+
+        var store = new FilePreferenceStore(_folder.Path, _log, notices: notices);
+        store.SetInt("levels0", 1);
+
+        Assert.Single(_log.Lines);
+        Assert.Equal(size, new FileInfo(store.SetAsidePath!).Length);
+        Assert.True(new FileInfo(SavedFile).Length < 100, "the file saved holds only the values written this run");
+        Assert.Contains(store.SetAsidePath!, Assert.Single(notices.Posted));
+    }
+
+    [Theory]
+    [InlineData(FileFault.WriteCutOffHalfway, "No space left on device")]
+    [InlineData(FileFault.FolderReadOnly, "denied")]
+    public void A_failed_save_tells_the_player_once_why_progress_cannot_be_saved(FileFault fault, string reason)
+    {
+        var notices = new PlayerNotices();
+        var store = new FilePreferenceStore(_folder.Path, _log, new FaultyFileSystem { Fault = fault }, notices);
+
+        store.SetInt("TotalCash", 500);
+        store.SetInt("levels0", 1);
+
+        Assert.Equal(2, _log.Lines.Count);
+        Assert.Contains(reason, Assert.Single(notices.Posted));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
         public ManualResetEventSlim Gate { get; } = new(false);
         public bool FileExists(string path) => _disk.FileExists(path);
         public void CreateDirectory(string path) { Gate.Wait(TimeSpan.FromSeconds(30)); _disk.CreateDirectory(path); }
-        public byte[] ReadAllBytes(string path) => _disk.ReadAllBytes(path);
+        public byte[] ReadAtMost(string path, int maxBytes) => _disk.ReadAtMost(path, maxBytes);
         public void WriteAndFlush(string path, ReadOnlySpan<byte> bytes) => _disk.WriteAndFlush(path, bytes);
         public void AppendAndFlush(string path, ReadOnlySpan<byte> bytes) => _disk.AppendAndFlush(path, bytes);
         public void Move(string sourcePath, string destinationPath, bool overwrite) => _disk.Move(sourcePath, destinationPath, overwrite);

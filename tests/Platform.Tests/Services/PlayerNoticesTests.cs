@@ -1,0 +1,35 @@
+using Cargoway.Platform.Services;
+
+namespace Cargoway.Platform.Tests.Services;
+
+public sealed class PlayerNoticesTests
+{
+    [Fact]
+    public void A_notice_posted_while_the_game_opens_waits_for_the_first_screen_the_player_reads()
+    {
+        var notices = new PlayerNotices();
+        notices.Post("Some saved progress could not be read.");
+        notices.Update(PlayerNotices.ShownSeconds * 2); // the opening's own time does not count
+
+        Assert.Empty(notices.Showing);
+        notices.Reveal();
+        Assert.Equal(new[] { "Some saved progress could not be read." }, notices.Showing);
+    }
+
+    [Fact]
+    public void Each_text_shows_once_for_its_time_and_posting_it_again_does_nothing()
+    {
+        var notices = new PlayerNotices();
+        notices.Reveal();
+        notices.Post("Progress cannot be saved.");
+        notices.Update(PlayerNotices.ShownSeconds - 1);
+        notices.Post("Progress cannot be saved.");
+
+        Assert.Single(notices.Showing);
+        notices.Update(1.01f);
+        Assert.Empty(notices.Showing);
+        notices.Post("Progress cannot be saved.");
+        Assert.Empty(notices.Showing);
+        Assert.Single(notices.Posted);
+    }
+}
