@@ -1,5 +1,6 @@
 using Cargoway.Platform.Physics;
 using Cargoway.Platform.Scenes;
+using Cargoway.Platform.Vehicles;
 
 namespace Cargoway.Game;
 
@@ -15,12 +16,32 @@ public sealed class ParkingGrader : Component
     public ParkingGradePanel? Panel;
 
     private double _driveSeconds;
+    private int _touches;
+    private int _impactsSeen;
+    private VehicleController? _vehicle;
 
     public double DriveSeconds => _driveSeconds;
 
+    /// <summary>The truck's impacts while the player drove it; knocks in intros and cutscenes are not the player's.</summary>
+    public int Touches => _touches;
+
+    protected override void OnWake() => _vehicle = Object.GetComponent<VehicleController>();
+
     protected override void OnFrame()
     {
-        if (Controls is { ActiveInHierarchy: true }) _driveSeconds += Engine.Clock.DeltaTime;
+        bool driving = Controls is { ActiveInHierarchy: true };
+        if (driving) _driveSeconds += Engine.Clock.DeltaTime;
+        CountTouches(driving);
+    }
+
+    private void CountTouches(bool driving)
+    {
+        if (_vehicle is null) return;
+        int impacts = _vehicle.ImpactCount;
+        // The count may start afresh under us (a retry): then every impact since is new.
+        int fresh = impacts >= _impactsSeen ? impacts - _impactsSeen : impacts;
+        if (driving) _touches += fresh;
+        _impactsSeen = impacts;
     }
 
     protected override void OnTriggerEntered(SceneObject other)
@@ -29,9 +50,7 @@ public sealed class ParkingGrader : Component
         if (bay is null || Panel is null) return;
         var (angle, offset) = ParkingGrade.Alignment(Object.Position, GroundPlane.AngleOf(Object.Rotation),
             other.Position, GroundPlane.AngleOf(other.Rotation));
-        Panel.Record(new ParkingStop(angle, offset, TouchCount(), _driveSeconds, bay.ParSeconds));
+        CountTouches(Controls is { ActiveInHierarchy: true }); // an impact of this very step still counts
+        Panel.Record(new ParkingStop(angle, offset, _touches, _driveSeconds, bay.ParSeconds));
     }
-
-    // The truck does not count its knocks yet; until it does, a stop is graded as untouched.
-    private int TouchCount() => 0;
 }
