@@ -43,7 +43,7 @@ LEVELS = [
     level(4, "Complete4", tags=["getpstion4"], voices=[2]),
     level(5, "CompleteL5", voices=[2]),
     level(6, "complete6", voices=[2]),
-    level(7, "Complete7", built=False),
+    level(7, "Complete7", voices=[2]),
     level(8, "Complete8", built=False),
     level(9, "Complete9", built=False),
     level(10, "Complete10", tags=["scne1", "jet"], built=False),

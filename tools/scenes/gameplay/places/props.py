@@ -100,12 +100,12 @@ def explosive_barrels():
 
 
 def sand_bunker():
-    """Three concrete walls round a bay where tippers drop their load; open to +Z... the truck backs in from -Z."""
+    """The sand store: two long concrete walls either side of a bay and a stop wall across its far end (+Z). A truck
+    drives in and stops at the far end with its tail still between the walls, so what it tips stays inside."""
     return obj("Bunker", children=[
-        shape("WallL", "Box", [3.4, 1.5, 0], [0.6, 3, 14], CONCRETE, solid=True),
-        shape("WallR", "Box", [-3.4, 1.5, 0], [0.6, 3, 14], CONCRETE, solid=True),
-        shape("Back", "Box", [0, 1.5, 7.3], [7.4, 3, 0.6], CONCRETE, solid=True),
-        shape("Sand", "Cone", [1.2, 0.8, 5], [5, 1.6, 4], [0.85, 0.72, 0.45]),
+        shape("WallL", "Box", [3.4, 1.5, -2], [0.6, 3, 20], CONCRETE, solid=True),
+        shape("WallR", "Box", [-3.4, 1.5, -2], [0.6, 3, 20], CONCRETE, solid=True),
+        shape("Back", "Box", [0, 1.5, 8.3], [7.4, 3, 0.6], CONCRETE, solid=True),
     ])
 
 
