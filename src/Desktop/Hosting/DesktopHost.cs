@@ -65,7 +65,6 @@ public sealed class DesktopHost
 
     private int Start(Engine engine, Platform.Services.DiagnosticLog log)
     {
-        engine.MasterVolume = _composition.Services.Settings.MasterVolume;
         var ui = engine.GetSystem<UiSystem>();
         engine.GetSystem<RenderWorld>();
         engine.GetSystem<AnimationSystem>().Controllers =

@@ -8,7 +8,7 @@ namespace Cargoway.Desktop.Sound;
 /// <summary>
 /// The game's sound through Raylib. It opens the audio device and, once per frame after <c>engine.Step</c>, makes the
 /// device follow every live audio source: starts, restarts (a new play), pauses, resumes and stops, looping, volume
-/// x master volume, pitch, clip changes; a source deactivated or destroyed falls silent. Without a sound device the
+/// x master volume x the player's volume, pitch, clip changes; a source deactivated or destroyed falls silent. Without a sound device the
 /// game runs silently and says so in one log line; nothing is loaded or played then.
 /// </summary>
 public sealed class SoundBackend : IDisposable
@@ -53,7 +53,7 @@ public sealed class SoundBackend : IDisposable
     {
         if (_disposed || _follower is null) return;
         var sources = engine.TryGetSystem<AudioSystem>()?.Sources ?? (IReadOnlyList<AudioSource>)Array.Empty<AudioSource>();
-        _follower.Update(sources, engine.MasterVolume);
+        _follower.Update(sources, engine.OutputVolume);
         _output!.Tick();
     }
 

@@ -56,6 +56,15 @@ public sealed partial class Engine
         set => _masterVolume = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
     }
 
+    /// <summary>
+    /// The player's own volume (the master_volume setting), 0..1. It is apart from <see cref="MasterVolume"/>, which
+    /// the game sets by its rules (1 at the menu and level starts, 0 while paused) and which must not undo it.
+    /// </summary>
+    public float PlayerVolume => Math.Clamp(float.IsFinite(Services.Settings.MasterVolume) ? Services.Settings.MasterVolume : 1f, 0f, 1f);
+
+    /// <summary>What the sound device gets: the game's master volume times the player's volume.</summary>
+    public float OutputVolume => MasterVolume * PlayerVolume;
+
     /// <summary>The running scene; null before the first load.</summary>
     public Scene? CurrentScene { get; private set; }
 

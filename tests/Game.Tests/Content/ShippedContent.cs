@@ -26,9 +26,12 @@ internal static class ShippedContent
     public static SceneFileSource Scenes() => new(Folder, typeof(GamePlay).Assembly);
 
     /// <summary>A host on the shipped scene files with the test services, animation controllers from content/.</summary>
-    public static HeadlessHost Host(IPreferenceStore? prefs = null)
+    public static HeadlessHost Host(IPreferenceStore? prefs = null) => Host(HeadlessHost.CreateTestServices(prefs));
+
+    /// <summary>The same on services of the test's own (its settings, say).</summary>
+    public static HeadlessHost Host(EngineServices services)
     {
-        var host = new HeadlessHost(Scenes(), HeadlessHost.CreateTestServices(prefs), FrameSeconds);
+        var host = new HeadlessHost(Scenes(), services, FrameSeconds);
         host.Engine.GetSystem<AnimationSystem>().Controllers = new AnimationControllerCache(Folder, new[] { typeof(GamePlay).Assembly });
         return host;
     }
