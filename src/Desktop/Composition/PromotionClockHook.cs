@@ -4,13 +4,14 @@ using Cargoway.Platform.Services;
 
 namespace Cargoway.Desktop.Composition;
 
-/// <summary>Lets the offline promotions keep their own time: the full-screen one closes by itself after a while.</summary>
+/// <summary>Runs the promotions' own clock after every step (see <see cref="PromotionClock"/>).</summary>
 public sealed class PromotionClockHook : IFrameHook
 {
+    private readonly PromotionClock _clock = new();
+
     public void OnWindowOpened(Engine engine) { }
 
-    public void OnFrameStepped(Engine engine)
-        => (engine.Services.Ads as OfflineAdvertising)?.Update(engine.Clock.UnscaledDeltaTime);
+    public void OnFrameStepped(Engine engine) => _clock.Update(engine);
 
     public void OnWindowClosing(Engine engine) { }
 }

@@ -122,7 +122,13 @@ public partial class GamePlay
         IndiactorsL.SetActive(false);
     }
 
-    public void wife() => Engine.Services.Ads?.ShowFullScreenAdvert();
+    /// <summary>The AD button: a full-screen promotion, with the game held beneath it until it closes.</summary>
+    public void wife()
+    {
+        if (Engine.Services.Ads is not { } ads) return;
+        ads.ShowFullScreenAdvert();
+        Engine.HoldWhile(() => ads.FullScreenAdvertShowing);
+    }
 
     /// <summary>Saves the steering wheel for the next levels; the mode markers change only at the next level start.</summary>
     public void SteeringControl() => ControlChoice.Store(Engine, prefs.SteeringWheel);

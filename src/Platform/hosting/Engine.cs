@@ -31,6 +31,7 @@ public sealed partial class Engine
     private string? _pendingScene;
     private bool _frameComponentsDirty;
     private float _masterVolume = 1f;
+    private Func<bool>? _holdWhile;
 
     public Engine(ISceneSource scenes, EngineServices services)
     {
@@ -62,8 +63,19 @@ public sealed partial class Engine
     /// </summary>
     public float PlayerVolume => Math.Clamp(float.IsFinite(Services.Settings.MasterVolume) ? Services.Settings.MasterVolume : 1f, 0f, 1f);
 
-    /// <summary>What the sound device gets: the game's master volume times the player's volume.</summary>
-    public float OutputVolume => MasterVolume * PlayerVolume;
+    /// <summary>What the sound device gets: the game's master volume times the player's volume; silence while held.</summary>
+    public float OutputVolume => IsHeld ? 0f : MasterVolume * PlayerVolume;
+
+    /// <summary>True while the game is held (see <see cref="HoldWhile"/>).</summary>
+    public bool IsHeld => Clock.IsHeld;
+
+    /// <summary>
+    /// Holds the game, from the next frame on, for as long as the condition is true, as if the window had lost the
+    /// focus: a held frame runs no starts, systems (input, physics, animation, sound clocks), per-frame handlers or
+    /// sequences, and the clock stands still. A full-screen promotion opened during play holds the game beneath it.
+    /// A later call replaces the condition.
+    /// </summary>
+    public void HoldWhile(Func<bool> condition) => _holdWhile = condition;
 
     /// <summary>The running scene; null before the first load.</summary>
     public Scene? CurrentScene { get; private set; }
@@ -218,6 +230,16 @@ public sealed partial class Engine
     /// <summary>Runs one frame of <paramref name="deltaTime"/> unscaled seconds.</summary>
     public void Step(float deltaTime)
     {
+        if (_holdWhile is not null)
+        {
+            if (_holdWhile())
+            {
+                Clock.HoldFrame(deltaTime);
+                Input.EndFrame();
+                return;
+            }
+            _holdWhile = null;
+        }
         Clock.BeginFrame(deltaTime);
         RunPendingStarts();
         RunSystems(FramePhase.Input);

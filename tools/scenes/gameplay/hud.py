@@ -123,7 +123,9 @@ def build(level_numbers, skip_buttons, not_built, ready):
     x -= step
     top_row.append(icon_button("TrainHorn", "TOOT", top_right, (x, 18), "K", [f"{GC}.horon2"]))
     x -= step
-    top_row.append(icon_button("Promo", "AD", top_right, (x, 18), "V", [f"{GC}.wife"], face=[0.45, 0.18, 0.55, 0.9]))
+    # The AD button opens a full-screen promotion (the game is held beneath it); with promotions off it is not shown.
+    top_row.append(icon_button("Promo", "AD", top_right, (x, 18), "V", [f"{GC}.wife"], face=[0.45, 0.18, 0.55, 0.9],
+                               extra=["ShownWithPromotions"]))
 
     # Right edge: horns, indicators, hazards. It ends above the pedals (which start 252 units above the bottom).
     y = 18 + step + 12
