@@ -6,10 +6,13 @@ namespace Cargoway.TestSupport;
 
 /// <summary>
 /// Runs the engine without a window at a fixed frame time: load a scene, step frames, press buttons by
-/// path, find objects and components, read the log. Used by the tests and the benchmarks.
+/// path, find objects and components, read the log. After each step the promotions' own clock runs, as in the
+/// desktop game, so an offline full-screen promotion closes by itself. Used by the tests and the benchmarks.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    private readonly PromotionClock _promotions = new();
+
     public HeadlessHost(ISceneSource scenes, EngineServices? services = null, float frameTime = 1f / 60f)
     {
         Services = services ?? CreateTestServices();
@@ -47,7 +50,11 @@ public sealed class HeadlessHost : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Engine.Step(FrameTime);
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Step(FrameTime);
+            _promotions.Update(Engine);
+        }
     }
 
     /// <summary>Steps whole frames until at least this many unscaled seconds have passed.</summary>

@@ -7,7 +7,7 @@ namespace Cargoway.Game.Tests.Content;
 /// <summary>
 /// The full-screen promotion never covers play: one opened while a scene loads is gone by the new scene's first
 /// frame, one opened mid-drive (the AD button) holds the game beneath it until it closes, and with promotions off
-/// the AD button is not there. The promotions' own clock is run after each step, as the desktop runs it.
+/// the AD button is not there. The headless host runs the promotions' own clock after each step, as the desktop does.
 /// </summary>
 [Collection("LevelNo")]
 public class PromotionHoldTests
@@ -24,30 +24,22 @@ public class PromotionHoldTests
         });
     }
 
-    private static void Step(HeadlessHost host, PromotionClock clock, int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            host.Step();
-            clock.Update(host.Engine);
-        }
-    }
+    private static void Step(HeadlessHost host, int frames = 1) => host.Step(frames);
 
     [Fact]
     public void The_promotion_of_the_loading_panel_is_gone_by_the_levels_first_frame()
     {
         var ads = new OfflineAdvertising();
         using var host = Host(ads);
-        var clock = new PromotionClock();
         host.Load("Main menu");
-        Step(host, clock);
+        Step(host);
         host.Get<LEVELSELECTED>("Menu").SelectLevels(2);
         Assert.True(ads.FullScreenAdvertShowing);
 
         while (host.Engine.CurrentScene?.Name != "GamePlay")
         {
             Assert.True(host.Engine.Clock.UnscaledTime < 5, "the level did not load");
-            Step(host, clock);
+            Step(host);
         }
 
         Assert.False(ads.FullScreenAdvertShowing, "the promotion covers the level's first frame");
@@ -60,21 +52,20 @@ public class PromotionHoldTests
         var ads = new OfflineAdvertising();
         LEVELSELECTED.LevelNo = 1;
         using var host = Host(ads);
-        var clock = new PromotionClock();
         host.Load("GamePlay");
-        Step(host, clock);
+        Step(host);
         var game = host.Get<GamePlay>("GameController");
         Assert.True(host.Press(game.StartEngine.Path));
         host.Engine.Input.KeyDown("W");
-        Step(host, clock, 2 * 60); // within the engine start's 4 s, before the music comes in
+        Step(host, 2 * 60); // within the engine start's 4 s, before the music comes in
         host.Engine.Input.KeyUp("W");
         var truck = game.TruckPlayer1.GetComponent<VehicleController>()!;
         Assert.True(truck.SpeedKmh > 5, $"the truck drives at {truck.SpeedKmh:0} km/h");
 
         Assert.True(host.Press(AdButton));
-        Step(host, clock);
+        Step(host);
         var (at, speed, time) = (game.TruckPlayer1.Position, truck.SpeedKmh, host.Engine.Clock.Time);
-        Step(host, clock, 3 * 60);
+        Step(host, 3 * 60);
 
         Assert.True(ads.FullScreenAdvertShowing);
         Assert.True(host.Engine.IsHeld);
@@ -85,11 +76,11 @@ public class PromotionHoldTests
         Assert.Equal(0f, host.Engine.OutputVolume);
 
         ads.CloseFullScreen();
-        Step(host, clock, 60);
+        Step(host, 60);
         Assert.False(host.Engine.IsHeld);
         Assert.NotEqual(at, game.TruckPlayer1.Position);
         Assert.True(host.Engine.Clock.Time > time);
-        Step(host, clock, 90);
+        Step(host, 90);
         Assert.True(game.Gamesound.IsPlaying, "the music did not come in after the engine start");
         Assert.Empty(host.Log.Errors);
     }
@@ -100,11 +91,10 @@ public class PromotionHoldTests
         var ads = new OfflineAdvertising();
         LEVELSELECTED.LevelNo = 1;
         using var host = Host(ads);
-        var clock = new PromotionClock();
         host.Load("GamePlay");
-        Step(host, clock);
+        Step(host);
         Assert.True(host.Press(AdButton));
-        Step(host, clock, (int)(OfflineAdvertising.FullScreenSeconds * 60) + 2);
+        Step(host, (int)(OfflineAdvertising.FullScreenSeconds * 60) + 2);
 
         Assert.False(ads.FullScreenAdvertShowing);
         Assert.False(host.Engine.IsHeld);

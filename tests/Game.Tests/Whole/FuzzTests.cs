@@ -48,7 +48,8 @@ public class FuzzTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposabl
         var store = new RememberingStore(new FilePreferenceStore(_dataDir, services.Log));
         var withStore = new EngineServices
         {
-            Log = services.Log, Prefs = store, Ads = services.Ads, Analytics = services.Analytics,
+            // The shipped promotions: the AD button's holds the game until it closes by itself, as in the window.
+            Log = services.Log, Prefs = store, Ads = new OfflineAdvertising(), Analytics = services.Analytics,
             Device = services.Device, Random = services.Random,
         };
         using var host = new HeadlessHost(ShippedContent.Scenes(), withStore, ShippedContent.FrameSeconds);
