@@ -34,7 +34,7 @@ public sealed class DrivingControlsOverlay : IOverlay
         if (walking) return; // the truck takes no input meanwhile, so its widgets stay hidden
         var controls = input.Controls;
         for (int i = 0; i < controls.Count; i++)
-            if (controls[i].IsActiveAndEnabled) DrawControls(context, controls[i]);
+            if (controls[i].IsActiveAndEnabled && !controls[i].SteppedAside) DrawControls(context, controls[i]);
     }
 
     private static void DrawControls(OverlayContext context, DrivingControls c)
@@ -42,17 +42,16 @@ public sealed class DrivingControlsOverlay : IOverlay
         var layout = c.Layout.Wheel.Width > 0 ? c.Layout : DrivingControlsLayout.For(context.Width, context.Height);
         if (c.ShowsWheel)
         {
-            DrawWheel(layout.Wheel, c.WheelAngleDegrees, c.WheelHeld);
-            DrawPedal(layout.Brake, c.BrakePressed ? FaceHeld : Brake, "BRAKE", context);
-            DrawPedal(layout.Gas, c.GasPressed ? FaceHeld : Gas, "GAS", context);
+            DrawWheel(layout.Wheel, c.ShownWheelDegrees, c.WheelHeld);
         }
         else
         {
-            DrawArrowButton(layout.Left, c.LeftPressed, -1);
-            DrawArrowButton(layout.Right, c.RightPressed, 1);
-            DrawPedal(layout.Brake, c.BrakePressed ? FaceHeld : Brake, "BRAKE", context);
-            DrawPedal(layout.Gas, c.GasPressed ? FaceHeld : Gas, "GAS", context);
+            DrawArrowButton(layout.Left, c.LeftPressed || c.Output.Steer < -0.05f, -1);
+            DrawArrowButton(layout.Right, c.RightPressed || c.Output.Steer > 0.05f, 1);
         }
+        // A pedal shows its press from any input: lit, and sunk by how far it is down.
+        DrawPedal(layout.Brake, c.Output.Brake, Brake, "BRAKE", context);
+        DrawPedal(layout.Gas, c.Output.Gas, Gas, "GAS", context);
     }
 
     private static void DrawWheel(RectangleF r, float angleDegrees, bool held)
@@ -74,8 +73,11 @@ public sealed class DrivingControlsOverlay : IOverlay
         Raylib.DrawCircleV(centre, outer * 0.16f, Rim);
     }
 
-    private static void DrawPedal(RectangleF r, Color face, string label, OverlayContext context)
+    private static void DrawPedal(RectangleF r, float press, Color idle, string label, OverlayContext context)
     {
+        var face = press > 0.05f ? FaceHeld : idle;
+        float sink = r.Height * 0.08f * Math.Clamp(press, 0f, 1f);
+        r = new RectangleF(r.X + sink / 2, r.Y + sink, r.Width - sink, r.Height - sink);
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
         Raylib.DrawRectangleRounded(rect, 0.25f, 8, face);
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.25f, 8, 2f, Rim);

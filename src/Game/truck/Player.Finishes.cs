@@ -298,6 +298,8 @@ public partial class Player
     private IEnumerator<Wait> faild()
     {
         var g = GameRef;
+        // The truck's brakes go on at once and hold while the failure panel shows.
+        VehicleOf(Object).HoldBrakes = true;
         yield return Wait.For(FailurePanelDelaySeconds);
 
         g.Faildp.SetActive(true);

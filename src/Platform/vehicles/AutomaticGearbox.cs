@@ -4,7 +4,8 @@ namespace Cargoway.Platform.Vehicles;
 /// An automatic gearbox with reverse, worked by two pedals. In a forward gear the gas pedal drives and the brake
 /// pedal brakes; held alone at a standstill for a moment, the brake pedal engages reverse, and from then on it
 /// drives backwards while the gas pedal brakes, until the gas pedal held alone at a standstill engages first gear.
-/// Changes up under throttle cut the drive for a moment; changes down are seamless.
+/// Changes up under throttle cut the drive for a moment; changes down are seamless. In reverse, with both pedals up,
+/// the brakes come on by themselves.
 /// </summary>
 public sealed class AutomaticGearbox
 {
@@ -78,7 +79,9 @@ public sealed class AutomaticGearbox
         float headroom = Gear > 0 ? t.TopSpeed - speed : t.ReverseTopSpeed + speed;
         float governor = Math.Clamp(headroom / MathF.Max(t.GovernorBand, 1e-3f), 0f, 1f);
         Throttle = IsShifting ? 0f : drivePedal * governor;
-        Brake = brakePedal;
+        // Reversing is done in short, careful moves: letting both pedals go stops the truck.
+        bool reverseReleased = Gear < 0 && drivePedal < PedalThreshold && brakePedal < PedalThreshold;
+        Brake = reverseReleased ? MathF.Max(brakePedal, t.ReverseReleaseBrake) : brakePedal;
     }
 
     /// <summary>The engine's pull at the driven wheels, N: forward in a forward gear, backwards in reverse.</summary>

@@ -23,10 +23,36 @@ public sealed class DrivingControls : Component
     // Near the wheel's hub the pointer's angle jumps about: moves there turn nothing (fraction of the radius).
     private const float WheelHubFraction = 0.15f;
 
+    // Keys and touch buttons are on or off: their steering ramps towards full lock and back to the centre instead of
+    // jumping. Turning in takes about a second at a standstill and longer at speed, where a little goes a long way;
+    // letting go it comes back faster the faster the truck goes, as a real truck's wheels self-centre.
+    private const float KeySteerInPerSecond = 1.0f;
+    private const float KeySteerInSlowestPerSecond = 0.4f;
+    private const float KeySteerBackPerSecond = 1.5f;
+    private const float KeySteerBackFastestPerSecond = 4f;
+    // Speed at which the ramps have gone half way from their slow-truck to their fast-truck rates, m/s.
+    private const float KeySteerHalfSpeed = 10f;
+
     /// <summary>The trucks driven from here; empty drives every active truck that takes the player's controls.</summary>
     public List<VehicleController> Vehicles = new();
 
+    /// <summary>Panels and fades under which the widgets step aside: while any of these is shown they are neither
+    /// drawn nor pressed (the keys and the gamepad still drive).</summary>
+    public List<SceneObject> StepAsideFor = new();
+
+    /// <summary>True while one of <see cref="StepAsideFor"/> is shown.</summary>
+    public bool SteppedAside
+    {
+        get
+        {
+            foreach (var o in StepAsideFor)
+                if (o is { IsDestroyed: false, ActiveInHierarchy: true }) return true;
+            return false;
+        }
+    }
+
     private float _lastPointerAngle;
+    private float _keySteer;
 
     /// <summary>Which widgets are shown (the engine-wide input mode, read every frame).</summary>
     public MobileInputMode Mode { get; private set; }
@@ -41,6 +67,9 @@ public sealed class DrivingControls : Component
     public bool LeftPressed { get; private set; }
     public bool RightPressed { get; private set; }
 
+    /// <summary>The wheel as drawn: where the pointer holds it, else where the keys, buttons or stick steer, degrees.</summary>
+    public float ShownWheelDegrees => WheelHeld ? WheelAngleDegrees : Output.Steer * WheelTurnDegrees;
+
     /// <summary>What the controls gave this frame.</summary>
     public DriverInput Output { get; private set; }
 
@@ -51,16 +80,18 @@ public sealed class DrivingControls : Component
         Object.Engine?.TryGetSystem<DrivingInputSystem>()?.Remove(this);
         WheelHeld = GasPressed = BrakePressed = LeftPressed = RightPressed = false;
         WheelAngleDegrees = 0;
+        _keySteer = 0;
         Output = DriverInput.None;
     }
 
-    /// <summary>Reads the pointer, keys and gamepad of this frame.</summary>
-    internal DriverInput Read(InputSnapshot input, MobileInputMode mode, float dt)
+    /// <summary>Reads the pointer, keys and gamepad of this frame; speed is the driven truck's, m/s.</summary>
+    internal DriverInput Read(InputSnapshot input, MobileInputMode mode, float dt, float speed = 0f)
     {
         if (mode != Mode) WheelHeld = false;
         Mode = mode;
         Layout = DrivingControlsLayout.For(input.ScreenWidth, input.ScreenHeight);
-        var pointer = new PointF(input.Pointer.X, input.Pointer.Y);
+        // Stepped aside, the widgets are off screen: the pointer presses nothing of them.
+        var pointer = SteppedAside ? new PointF(-1e6f, -1e6f) : new PointF(input.Pointer.X, input.Pointer.Y);
 
         float screenSteer;
         if (mode == MobileInputMode.SteeringWheel)
@@ -81,15 +112,31 @@ public sealed class DrivingControls : Component
             RightPressed = down && Layout.Right.Contains(pointer);
             GasPressed = down && Layout.Gas.Contains(pointer);
             BrakePressed = down && Layout.Brake.Contains(pointer);
-            screenSteer = (RightPressed ? 1f : 0f) - (LeftPressed ? 1f : 0f);
+            screenSteer = 0f;
         }
 
-        float keySteer = (Held(input, "Right", "D") ? 1f : 0f) - (Held(input, "Left", "A") ? 1f : 0f);
+        // The on/off means (keys, touch buttons) share one ramp.
+        float onOff = (Held(input, "Right", "D") || RightPressed ? 1f : 0f) - (Held(input, "Left", "A") || LeftPressed ? 1f : 0f);
+        float keySteer = RampKeySteer(onOff, MathF.Abs(speed), dt);
         float padSteer = MathF.Abs(input.LeftStick.X) > PadDeadZone ? input.LeftStick.X : 0f;
         float gas = MathF.Max(GasPressed || Held(input, "Up", "W") ? 1f : 0f, input.RightTrigger);
         float brake = MathF.Max(BrakePressed || Held(input, "Down", "S") ? 1f : 0f, input.LeftTrigger);
         Output = new DriverInput(screenSteer + keySteer + padSteer, gas, brake, input.IsDown("Space")).Clamped();
         return Output;
+    }
+
+    /// <summary>Moves the keys' steering towards the held direction (or the centre), at rates set by the speed.</summary>
+    private float RampKeySteer(float target, float speed, float dt)
+    {
+        float fast = speed * speed / (speed * speed + KeySteerHalfSpeed * KeySteerHalfSpeed);
+        bool centring = target == 0f || MathF.Sign(target) != MathF.Sign(_keySteer) && _keySteer != 0f;
+        float rate = centring
+            ? KeySteerBackPerSecond + (KeySteerBackFastestPerSecond - KeySteerBackPerSecond) * fast
+            : KeySteerInPerSecond + (KeySteerInSlowestPerSecond - KeySteerInPerSecond) * fast;
+        float step = rate * dt;
+        float goal = centring ? 0f : target;
+        _keySteer = MathF.Abs(goal - _keySteer) <= step ? goal : _keySteer + MathF.Sign(goal - _keySteer) * step;
+        return _keySteer;
     }
 
     private void TurnWheel(InputSnapshot input, float dt)

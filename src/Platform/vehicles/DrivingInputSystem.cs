@@ -40,7 +40,7 @@ public sealed class DrivingInputSystem : IFrameSystem
         foreach (var controls in _controls)
         {
             if (!controls.IsActiveAndEnabled) continue;
-            var driving = controls.Read(input, engine.Vehicles.InputMode, dt);
+            var driving = controls.Read(input, engine.Vehicles.InputMode, dt, DrivenSpeed(controls));
             if (walking) continue;
             if (controls.Vehicles.Count > 0)
             {
@@ -53,6 +53,15 @@ public sealed class DrivingInputSystem : IFrameSystem
                     if (v.IsActiveAndEnabled && v.PlayerDriven) v.SetPlayerInput(driving);
             }
         }
+    }
+
+    /// <summary>The speed of the truck these controls drive (the first that hears them), m/s.</summary>
+    private float DrivenSpeed(DrivingControls controls)
+    {
+        var trucks = controls.Vehicles.Count > 0 ? controls.Vehicles : _vehicles;
+        foreach (var v in trucks)
+            if (v is { IsActiveAndEnabled: true, PlayerDriven: true }) return v.Speed;
+        return 0f;
     }
 
     internal void Add(DrivingControls c) { if (!_controls.Contains(c)) _controls.Add(c); }

@@ -39,7 +39,7 @@ public sealed class TruckAutopilot : Component, IVehiclePilot
     /// <summary>Deceleration it plans with, m/s^2.</summary>
     public float Deceleration = 1.5f;
     /// <summary>How close to the last waypoint the truck's centre must stop, metres.</summary>
-    public float ArrivalTolerance = 0.75f;
+    public float ArrivalTolerance = 0.3f;
     /// <summary>If set, the autopilot drives only while this object is active (the on-screen controls' object).</summary>
     public SceneObject? DriveWhileActive;
 

@@ -41,7 +41,8 @@ public sealed class TruckTuning
     // ---- speed limits, m/s ----------------------------------------------------------------------------
     /// <summary>The speed governor: 25 m/s is 90 km/h.</summary>
     public float TopSpeed = 25f;
-    public float ReverseTopSpeed = 4f;
+    /// <summary>Reverse is held to a walking pace (1.8 m/s, 6.5 km/h) so that the truck can be parked precisely.</summary>
+    public float ReverseTopSpeed = 1.8f;
     /// <summary>The governor closes the throttle over this last stretch below the limit, m/s.</summary>
     public float GovernorBand = 1f;
     /// <summary>Below this the truck counts as standing still, m/s.</summary>
@@ -58,8 +59,10 @@ public sealed class TruckTuning
     public float HandbrakeDeceleration = 3.5f;
     /// <summary>Rolling resistance coefficient (times the weight).</summary>
     public float RollingResistance = 0.008f;
-    /// <summary>Newtons of engine braking when coasting in gear.</summary>
-    public float EngineBraking = 2500f;
+    /// <summary>Newtons of engine braking when coasting in gear: off the gas a laden truck slows at about 0.8 m/s^2.</summary>
+    public float EngineBraking = 10000f;
+    /// <summary>Brake demand (0 to 1) applied in reverse while both pedals are up, so the truck stops when let go.</summary>
+    public float ReverseReleaseBrake = 0.5f;
     /// <summary>Drag coefficient times frontal area, m^2.</summary>
     public float DragArea = 6.5f;
     /// <summary>kg/m^3.</summary>

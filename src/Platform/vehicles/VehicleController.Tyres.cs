@@ -67,7 +67,7 @@ public partial class VehicleController
         float frontRolling = t.RollingResistance + (FrontOnRoad ? 0f : t.VergeRollingResistance);
         float rearRolling = t.RollingResistance + (RearOnRoad ? 0f : t.VergeRollingResistance);
 
-        float brake = _gearbox.Brake;
+        float brake = HoldBrakes ? 1f : _gearbox.Brake;
         bool coasting = _gearbox.Throttle <= 0 && !_gearbox.IsShifting;
         float frontStop = (frontRolling + brake * t.BrakeDeceleration / Gravity) * frontLoad;
         float rearStop = (rearRolling + brake * t.BrakeDeceleration / Gravity) * rearLoad

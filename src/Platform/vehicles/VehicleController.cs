@@ -42,6 +42,10 @@ public partial class VehicleController : Component, IFixedStepHandler
     private long _playerInputFrame = -1;
     private float _steerDegrees;
 
+    /// <summary>While true the service brake and the handbrake are on and the pedals do nothing (a failed level): the
+    /// truck stops and stays stopped, and never creeps into reverse.</summary>
+    public bool HoldBrakes { get; set; }
+
     /// <summary>Drives the truck in place of the player while set (autopilot, demo, test).</summary>
     public IVehiclePilot? Pilot { get; set; }
 
@@ -119,6 +123,7 @@ public partial class VehicleController : Component, IFixedStepHandler
         if (_body is not { IsInWorld: true, Kind: BodyKind.Dynamic } body || !IsActiveAndEnabled) return;
         NoteImpact(body);
         var input = ChooseInput(dt);
+        if (HoldBrakes) input = new DriverInput(input.Steer, 0f, 0f, Handbrake: true);
         Input = input;
 
         float speed = Speed;

@@ -54,6 +54,9 @@ public class TriggerVolumeTests
         });
         var body = host.Get<RigidBody>(bodyName);
         body.PlaneVelocity = new Vector2(speed, 0);
+        // A little gas, so that a truck's engine braking does not stop it short of the far side.
+        if (body.Object.GetComponent<Cargoway.Platform.Vehicles.VehicleController>() is { } truck)
+            truck.Pilot = new Vehicles.TruckFixture.Script { Controls = new Cargoway.Platform.Vehicles.DriverInput(0, 0.3f, 0) };
         host.RunUntil(() => body.PlanePosition.X > 40, 20);
 
         var bodyReports = host.Get<TriggerRecorder>(bodyName).Reports;

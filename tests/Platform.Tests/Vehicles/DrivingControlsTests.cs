@@ -123,7 +123,7 @@ public class DrivingControlsTests
         input.Pointer = CentreOf(rect);
         input.PointerDown = true;
         input.PointerPressed = true;
-        host.Step();
+        host.Step(70); // the steering buttons ramp to full lock in about a second
 
         Assert.False(controls.ShowsWheel);
         Assert.Equal(new DriverInput(steer, gas, brake), controls.Output);

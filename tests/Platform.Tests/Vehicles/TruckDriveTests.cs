@@ -26,7 +26,7 @@ public class TruckDriveTests
 
     [Theory]
     [InlineData("gas", 85f, 91f, "6")]
-    [InlineData("brake", -15f, -13f, "R")] // held at a standstill, the brake pedal engages reverse and drives backwards
+    [InlineData("brake", -7f, -6f, "R")] // held at a standstill, the brake pedal engages reverse: a walking pace backwards
     public void Flat_out_the_truck_reaches_its_governed_speed(string pedal, float minKmh, float maxKmh, string gear)
     {
         var (host, truck, script) = Drive();

@@ -210,7 +210,9 @@ def assemble(built_levels, town, later):
                                                      ready=levels.ready_text())
     merge(hud_slots, hud_lists)
 
-    controller_obj = obj("Controller", active=False, components=[{"DrivingControls": {}}])
+    # The on-screen wheel and pedals step aside under every panel and black fade, as the cabin buttons do.
+    covers = [hud_slots[n] for n in ("Complete", "Faildp", "Pause", "laodingpanel", "BlackP3", "Panelblack2", "panelblackL4")]
+    controller_obj = obj("Controller", active=False, components=[{"DrivingControls": {"StepAsideFor": covers}}])
     merge({"Controller": "Controller"})
 
     groups = []
