@@ -36,7 +36,7 @@ public static class GameBenchmark
         try
         {
             // The first load in a fresh process is the one a player waits for: measure it before anything warms up.
-            var (firstLoad, reloads) = MeasureLoads(content);
+            var (prepare, firstLoad, reloads) = MeasureLoads(content);
             var scenes = new List<int> { BenchScenes.MenuIndex };
             scenes.AddRange(BenchScenes.BuiltLevels(content));
             var headless = scenes.ToDictionary(s => s, s => MeasureHeadless(data, s));
@@ -56,18 +56,26 @@ public static class GameBenchmark
             var startup = display ? ProcessFigures.StartToFirstMenuFrame(data, starts) : [];
             double peakMb = display ? ProcessFigures.PeakMemoryMb(data) : double.NaN;
 
-            Print(rows, headless, firstLoad, reloads, startup, peakMb, frames, rounds, display);
+            Print(rows, headless, firstLoad, reloads, startup, peakMb, frames, rounds, display, prepare);
             return 0;
         }
         finally { Directory.Delete(data, recursive: true); }
     }
 
-    private static (double First, double[] Reloads) MeasureLoads(string content)
+    /// <summary>
+    /// As the game goes: the menu is built first; "GamePlay"'s files are read on a worker thread meanwhile (timed
+    /// here on its own); then the first load of "GamePlay", the one the player waits for, and reloads.
+    /// </summary>
+    private static (double Prepare, double First, double[] Reloads) MeasureLoads(string content)
     {
-        var engine = new Platform.Hosting.Engine(new SceneFileSource(content, typeof(Game.GamePlay).Assembly),
-            TestSupport.HeadlessHost.CreateTestServices());
+        var files = new SceneFileSource(content, typeof(Game.GamePlay).Assembly);
+        var engine = new Platform.Hosting.Engine(files, TestSupport.HeadlessHost.CreateTestServices());
         engine.GetSystem<Platform.UI.UiSystem>();
         engine.GetSystem<Platform.Rendering.RenderWorld>();
+        engine.LoadSceneNow("Main menu");
+        long start = Stopwatch.GetTimestamp();
+        files.Prepare("GamePlay");
+        double prepare = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         double Load()
         {
             long t = Stopwatch.GetTimestamp();
@@ -76,7 +84,7 @@ public static class GameBenchmark
         }
         double first = Load();
         var reloads = Enumerable.Range(0, 5).Select(_ => Load()).ToArray();
-        return (first, reloads);
+        return (prepare, first, reloads);
     }
 
     private static (double Bytes, double Fps) MeasureHeadless(string data, int scene)
@@ -155,7 +163,7 @@ public static class GameBenchmark
     }
 
     private static void Print(List<Row> rows, Dictionary<int, (double Bytes, double Fps)> headless, double firstLoad, double[] reloads,
-        double[] startup, double peakMb, int frames, int rounds, bool display)
+        double[] startup, double peakMb, int frames, int rounds, bool display, double prepare)
     {
         string threads = Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset";
         Console.WriteLine($"Cargoway game benchmark: {Width}x{Height}, vsync off on both sides, LP_NUM_THREADS={threads}, " +
@@ -180,7 +188,8 @@ public static class GameBenchmark
             foreach (var (scene, h) in headless) Console.WriteLine($"{BenchScenes.Name(scene),-9} {h.Bytes,8:0} {h.Fps,7:0}");
         }
         Console.WriteLine($"goals: ratio at most 1.2; p99 at most 16.7 ms; 0 B per frame windowed and headless; headless over 5000 frames/s");
-        Console.WriteLine($"\"GamePlay\" load: first {firstLoad:0} ms, reload median {Stats.Median(reloads):0} ms (goal: first under 100 ms)");
+        Console.WriteLine($"\"GamePlay\" load: first {firstLoad:0} ms, reload median {Stats.Median(reloads):0} ms (goal: first under 100 ms); " +
+                          $"its files read ahead on a worker thread while the menu shows: {prepare:0} ms");
         Console.WriteLine(startup.Length > 0
             ? $"process start to first menu frame: median {Stats.Median(startup):0} ms [{startup.Min():0}-{startup.Max():0}] over {startup.Length} starts (goal under 1000 ms)"
             : "process start to first menu frame: not measured");

@@ -25,8 +25,9 @@ public sealed class DesktopComposition
     /// <summary>The scene --level starts.</summary>
     public const string GamePlayScene = "GamePlay";
 
-    private DesktopComposition(EngineServices services, ISceneSource scenes, string firstScene, string dataDirectory, string contentDirectory, Action? dismiss)
+    private DesktopComposition(EngineServices services, ISceneSource scenes, SceneFileSource? files, string firstScene, string dataDirectory, string contentDirectory, Action? dismiss)
     {
+        _files = files;
         Services = services;
         Scenes = scenes;
         FirstScene = firstScene;
@@ -34,6 +35,8 @@ public sealed class DesktopComposition
         ContentDirectory = contentDirectory;
         DismissFullScreenPromotion = dismiss;
     }
+
+    private readonly SceneFileSource? _files;
 
     public EngineServices Services { get; }
     public ISceneSource Scenes { get; }
@@ -61,10 +64,11 @@ public sealed class DesktopComposition
 
         Action? dismiss = services.Ads is OfflineAdvertising promotions ? promotions.CloseFullScreen : null;
         ISceneSource scenes;
+        SceneFileSource? files = null;
         string fileFirst = DefaultScene;
         try
         {
-            var files = new SceneFileSource(content, typeof(GamePlay).Assembly);
+            files = new SceneFileSource(content, typeof(GamePlay).Assembly);
             fileFirst = files.FirstScene;
             scenes = new CompositeSceneSource(files, Showroom());
         }
@@ -74,7 +78,7 @@ public sealed class DesktopComposition
             scenes = Showroom();
         }
         string first = options.Scene ?? (options.Level is not null ? GamePlayScene : fileFirst);
-        var composition = new DesktopComposition(services, scenes, first, DataDirectoryFor(options), content, dismiss);
+        var composition = new DesktopComposition(services, scenes, files, first, DataDirectoryFor(options), content, dismiss);
         composition.FrameHooks.Add(new SoundHook(content));
         composition.FrameHooks.Add(new PromotionClockHook());
         composition.FrameHooks.Add(new NoticeClockHook());
@@ -83,6 +87,27 @@ public sealed class DesktopComposition
         composition.Overlays.Add(_ => new CaptionOverlay());
         composition.Overlays.Add(_ => new NoticeOverlay());
         return composition;
+    }
+
+    /// <summary>
+    /// Reads and checks the other scene files on a worker thread while the first scene plays (the splash lasts
+    /// 11 s), so that the first load of the menu and of "GamePlay" only builds objects. A file with a fault is
+    /// left alone here: loading it reports the fault as before.
+    /// </summary>
+    public Task PrepareOtherScenesInBackground()
+    {
+        if (_files is not { } files) return Task.CompletedTask;
+        var log = Services.Log;
+        return Task.Run(() =>
+        {
+            foreach (var name in files.SceneNames)
+            {
+                if (name == FirstScene) continue;
+                try { files.Prepare(name); }
+                catch (SceneLoadException) { /* reported when the scene is loaded */ }
+                catch (Exception e) { log.Warning($"the scene \"{name}\" could not be read ahead: {e.Message}"); }
+            }
+        });
     }
 
     private static CodeSceneSource Showroom() => new CodeSceneSource().Add(ShowroomScene.Name, ShowroomScene.Build);

@@ -76,6 +76,7 @@ public sealed class DesktopHost
             log.Error($"the scene \"{_composition.FirstScene}\" could not be started: {e.Message}");
             return 1;
         }
+        _composition.PrepareOtherScenesInBackground();
         if (_options.Demo) engine.Spawn(new SceneObject("Demo")).AddComponent<DemoPilot>();
         if (!HasDisplay())
         {

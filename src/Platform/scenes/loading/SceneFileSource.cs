@@ -48,6 +48,22 @@ public sealed class SceneFileSource : ISceneSource
         return BuildFrom(file, sceneName);
     }
 
+    /// <summary>
+    /// Reads and checks a scene's files (the scene, its prefabs, clips and materials) without building it, so that
+    /// its first <see cref="Build"/> only makes the objects. Safe on a worker thread while the game runs; a fault
+    /// throws here as it would in <see cref="Build"/>, and is found again there.
+    /// </summary>
+    public void Prepare(string sceneName)
+    {
+        if (!_index.Files.TryGetValue(sceneName, out var file))
+            throw new SceneLoadException(SceneIndex.File, 0, null, $"there is no scene named \"{sceneName}\"");
+        lock (_gate)
+        {
+            _library.Scene(file);
+            _ = _library.SharedMaterials;
+        }
+    }
+
     /// <summary>Builds a scene file that the index need not list (tools and tests); the path is relative to scenes/.</summary>
     public Scene BuildFile(string sceneFile, string sceneName)
         => BuildFrom(ContentLibrary.ScenesFolder + "/" + sceneFile.TrimStart('/'), sceneName);
