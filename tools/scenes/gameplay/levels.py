@@ -44,7 +44,7 @@ LEVELS = [
     level(5, "CompleteL5", voices=[2]),
     level(6, "complete6", voices=[2]),
     level(7, "Complete7", voices=[2]),
-    level(8, "Complete8", built=False),
+    level(8, "Complete8", voices=[2]),
     level(9, "Complete9", built=False),
     level(10, "Complete10", tags=["scne1", "jet"], built=False),
     level(11, "Completel11", tags=["scne2"], built=False),

@@ -12,6 +12,7 @@ builds what stands in every level. Map, in metres (x east, z north):
     z=-60  depot (west) and closed yard (east) off J5 (0,-60)
 """
 
+from places import herds
 from parts import obj, box, shape, place, group, road, junction, heading, hard, fence_line, ROAD_WIDTH
 
 J = {"J1": (0, 0), "J2": (0, 150), "J3": (150, 0), "J4": (150, 150), "J5": (0, -60), "J6": (0, 90),
@@ -207,8 +208,8 @@ def lamps():
 def animals():
     """The farm's cattle in the pasture south of the farmyard, shown in the levels that pass the farm."""
     spots = [(38, 36, 20), (46, 44, 200), (58, 38, 90), (66, 50, 300), (74, 34, 160), (52, 56, 45), (34, 52, 250)]
-    return group("Animalspack", [place("props/cow.yaml", name=f"Cow{i}", pos=[x, 0, z], rot=heading(h))
-                                 for i, (x, z, h) in enumerate(spots)], active=False)
+    cows = [place("props/cow.yaml", name=f"Cow{i}", pos=[x, 0, z], rot=heading(h)) for i, (x, z, h) in enumerate(spots)]
+    return group("Animalspack", cows + herds.herds(), active=False)
 
 
 def build():
