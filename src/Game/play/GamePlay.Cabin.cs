@@ -1,6 +1,6 @@
 using Cargoway.Platform.Rendering;
 using Cargoway.Platform.Timing;
-using static Cargoway.Game.SceneLookup;
+using static Cargoway.Game.SceneSlots;
 
 namespace Cargoway.Game;
 
@@ -28,22 +28,22 @@ public partial class GamePlay
     private static readonly Rgba NightLightColor = Rgba.FromBytes(202, 202, 202, 255);
     private const float NightLightIntensity = 0.5f;
 
-    public void horon1() => mixvoice[Staging.Mix.AirHorn].Play();
+    public void horon1() => mixvoice.At(Staging.Mix.AirHorn).Play();
 
-    public void horon2() => mixvoice[Staging.Mix.TrainHorn].Play();
+    public void horon2() => mixvoice.At(Staging.Mix.TrainHorn).Play();
 
     public void StartE()
     {
-        Controller.SetActive(true);
-        StartEngine.SetActive(false);
+        Controller.Assigned().SetActive(true);
+        StartEngine.Assigned().SetActive(false);
         StartSequence(nameof(sound));
     }
 
-    public void soundon() => Gamesound.Play();
+    public void soundon() => Gamesound.Assigned().Play();
 
-    public void soundOf() => Gamesound.Pause();
+    public void soundOf() => Gamesound.Assigned().Pause();
 
-    public void haron() => truck_horn.Play();
+    public void haron() => truck_horn.Assigned().Play();
 
     /// <summary>Day sky. The fog is left as it is, so after the night sky it stays on.</summary>
     public void sky1()
@@ -53,9 +53,9 @@ public partial class GamePlay
         environment.AmbientSky = DayAmbientSky;
         environment.AmbientGround = DayAmbientGround;
         environment.AmbientEquator = DayAmbientEquator;
-        D_Lit.Color = DayLightColor;
-        D_Lit.Intensity = DayLightIntensity;
-        YELLOWLIGHTS.SetActive(false);
+        D_Lit.Assigned().Color = DayLightColor;
+        D_Lit.Assigned().Intensity = DayLightIntensity;
+        YELLOWLIGHTS.Assigned().SetActive(false);
     }
 
     public void sky2()
@@ -68,58 +68,58 @@ public partial class GamePlay
         environment.FogEnabled = true;
         environment.FogColor = NightFogColor;
         environment.FogDensity = NightFogDensity;
-        D_Lit.Color = NightLightColor;
-        D_Lit.Intensity = NightLightIntensity;
-        YELLOWLIGHTS.SetActive(true);
+        D_Lit.Assigned().Color = NightLightColor;
+        D_Lit.Assigned().Intensity = NightLightIntensity;
+        YELLOWLIGHTS.Assigned().SetActive(true);
     }
 
     public void miroron()
     {
-        mirar.SetActive(true);
-        mirar2.SetActive(true);
+        mirar.Assigned().SetActive(true);
+        mirar2.Assigned().SetActive(true);
     }
 
     public void mirorof()
     {
-        mirar.SetActive(false);
-        mirar2.SetActive(false);
+        mirar.Assigned().SetActive(false);
+        mirar2.Assigned().SetActive(false);
     }
 
     public void fanbon()
     {
-        AnimatorOf(fan).Enabled = true;
-        AnimatorOf(fan2).Enabled = true;
+        AnimatorOf(fan.Assigned()).Enabled = true;
+        AnimatorOf(fan2.Assigned()).Enabled = true;
     }
 
     public void fanbof()
     {
-        AnimatorOf(fan).Enabled = false;
-        AnimatorOf(fan2).Enabled = false;
+        AnimatorOf(fan.Assigned()).Enabled = false;
+        AnimatorOf(fan2.Assigned()).Enabled = false;
     }
 
     // The right-indicator button lights the left-hand objects and the other way round, as the cabin is wired.
     public void IndR()
     {
-        IndiactorsR.SetActive(false);
-        IndiactorsL.SetActive(true);
+        IndiactorsR.Assigned().SetActive(false);
+        IndiactorsL.Assigned().SetActive(true);
     }
 
     public void IndL()
     {
-        IndiactorsR.SetActive(true);
-        IndiactorsL.SetActive(false);
+        IndiactorsR.Assigned().SetActive(true);
+        IndiactorsL.Assigned().SetActive(false);
     }
 
     public void Emrgencey()
     {
-        IndiactorsR.SetActive(true);
-        IndiactorsL.SetActive(true);
+        IndiactorsR.Assigned().SetActive(true);
+        IndiactorsL.Assigned().SetActive(true);
     }
 
     public void emrny1()
     {
-        IndiactorsR.SetActive(false);
-        IndiactorsL.SetActive(false);
+        IndiactorsR.Assigned().SetActive(false);
+        IndiactorsL.Assigned().SetActive(false);
     }
 
     /// <summary>The AD button: a full-screen promotion, with the game held beneath it until it closes.</summary>
@@ -137,30 +137,30 @@ public partial class GamePlay
 
     private IEnumerator<Wait> sound()
     {
-        enginesound.Play();
+        enginesound.Assigned().Play();
         yield return Wait.For(EngineStartSoundSeconds);
 
-        enginesound.Pause();
-        Gamesound.Play();
+        enginesound.Assigned().Pause();
+        Gamesound.Assigned().Play();
     }
 
     public void UP()
     {
-        BREAKLIGHT.SetActive(false);
-        BREAKLIGHT2.SetActive(false);
+        BREAKLIGHT.Assigned().SetActive(false);
+        BREAKLIGHT2.Assigned().SetActive(false);
     }
 
     public void dOWN()
     {
-        BREAKLIGHT.SetActive(true);
-        BREAKLIGHT2.SetActive(true);
+        BREAKLIGHT.Assigned().SetActive(true);
+        BREAKLIGHT2.Assigned().SetActive(true);
     }
 
-    public void Musicon() => Gamesound.Play();
+    public void Musicon() => Gamesound.Assigned().Play();
 
-    public void Musicof() => Gamesound.Pause();
+    public void Musicof() => Gamesound.Assigned().Pause();
 
-    public void Mainmusicon() => maimunusound.Play();
+    public void Mainmusicon() => maimunusound.Assigned().Play();
 
-    public void MainmusicOfn() => maimunusound.Pause();
+    public void MainmusicOfn() => maimunusound.Assigned().Pause();
 }

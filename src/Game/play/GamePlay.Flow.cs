@@ -29,20 +29,20 @@ public partial class GamePlay
         int level = LEVELSELECTED.LevelNo;
         if (level <= 9 || (level >= 11 && level <= LastLevelIndex))
         {
-            laodingpanel.SetActive(true);
+            laodingpanel.Assigned().SetActive(true);
             _nextLoadingRun = StartSequence(nameof(Nextloading));
         }
         else if (level == 10)
         {
             // After the tenth level the player goes back to the menu at once; the scene change ends
             // Nextloading10 before its wait is over, so it never loads anything.
-            laodingpanel.SetActive(true);
+            laodingpanel.Assigned().SetActive(true);
             StartSequence(nameof(Nextloading10));
             Engine.LoadScene(MainMenuSceneName);
         }
         else if (level == LastLevelIndex + 1)
         {
-            laodingpanel.SetActive(true);
+            laodingpanel.Assigned().SetActive(true);
             _nextLoadingRun = StartSequence(nameof(Nextloading15));
         }
     }
@@ -70,7 +70,7 @@ public partial class GamePlay
         Engine.Services.Ads?.DestroyBottomLeftBanner();
         // So that the loading wait runs even when the game was paused.
         Engine.Clock.TimeScale = 1f;
-        laodingpanel.SetActive(true);
+        laodingpanel.Assigned().SetActive(true);
         StartSequence(nameof(restartloading));
     }
 
@@ -84,14 +84,14 @@ public partial class GamePlay
     {
         Engine.Clock.TimeScale = 1f;
         Engine.MasterVolume = 1f;
-        Pause.SetActive(false);
-        Controller.SetActive(true);
+        Pause.Assigned().SetActive(false);
+        Controller.Assigned().SetActive(true);
     }
 
     public void pause()
     {
-        Pause.SetActive(true);
-        Controller.SetActive(false);
+        Pause.Assigned().SetActive(true);
+        Controller.Assigned().SetActive(false);
         Engine.MasterVolume = 0f;
         Engine.Clock.TimeScale = 0f;
     }

@@ -1,6 +1,6 @@
 using Cargoway.Platform.Timing;
 using Cargoway.Platform.Vehicles;
-using static Cargoway.Game.SceneLookup;
+using static Cargoway.Game.SceneSlots;
 
 namespace Cargoway.Game;
 
@@ -34,7 +34,7 @@ public partial class GamePlay
             return;
         }
 
-        Levels[level].SetActive(true);
+        Levels.At(level).SetActive(true);
         ApplySavedControlMode();
         PlaceTruckAndStartIntro(level);
     }
@@ -45,14 +45,14 @@ public partial class GamePlay
         var store = Engine.Services.Prefs;
         if (store.GetInt(prefs.Control) == prefs.SteeringWheel)
         {
-            controllbtn[Staging.ControlMode.Wheel].SetActive(true);
-            controllbtn[Staging.ControlMode.Buttons].SetActive(false);
+            controllbtn.At(Staging.ControlMode.Wheel).SetActive(true);
+            controllbtn.At(Staging.ControlMode.Buttons).SetActive(false);
             Engine.Vehicles.InputMode = MobileInputMode.SteeringWheel;
         }
         if (store.GetInt(prefs.Control) == prefs.TouchButtons)
         {
-            controllbtn[Staging.ControlMode.Buttons].SetActive(true);
-            controllbtn[Staging.ControlMode.Wheel].SetActive(false);
+            controllbtn.At(Staging.ControlMode.Buttons).SetActive(true);
+            controllbtn.At(Staging.ControlMode.Wheel).SetActive(false);
             Engine.Vehicles.InputMode = MobileInputMode.TouchButtons;
         }
     }
@@ -62,36 +62,36 @@ public partial class GamePlay
         switch (level)
         {
             case 0:
-                MoveTo(TruckPlayer1, Levelpostion[level]);
-                MoveTo(morvekpaaji, getpostion[Staging.Spots.CompanionStart]);
-                levelsnumber[level].SetActive(true);
-                Animalspack.SetActive(true);
+                MoveTo(TruckPlayer1.Assigned(), Levelpostion.At(level));
+                MoveTo(morvekpaaji.Assigned(), getpostion.At(Staging.Spots.CompanionStart));
+                levelsnumber.At(level).SetActive(true);
+                Animalspack.Assigned().SetActive(true);
                 StartIntro(level);
                 break;
             case 1:
                 // The second level has no intro: the driving camera and the engine-start button stay as the scene has them.
-                MoveTo(TruckPlayer1, Levelpostion[level]);
-                levelsnumber[level].SetActive(true);
+                MoveTo(TruckPlayer1.Assigned(), Levelpostion.At(level));
+                levelsnumber.At(level).SetActive(true);
                 break;
             case 8:
             case 9:
-                MoveTo(TruckPlayer1, Levelpostion[level]);
-                levelsnumber[level].SetActive(true);
-                Animalspack.SetActive(true);
+                MoveTo(TruckPlayer1.Assigned(), Levelpostion.At(level));
+                levelsnumber.At(level).SetActive(true);
+                Animalspack.Assigned().SetActive(true);
                 StartIntro(level);
                 break;
             case < FirstSecondTruckLevel:
-                MoveTo(TruckPlayer1, Levelpostion[level]);
-                levelsnumber[level].SetActive(true);
+                MoveTo(TruckPlayer1.Assigned(), Levelpostion.At(level));
+                levelsnumber.At(level).SetActive(true);
                 StartIntro(level);
                 break;
             default:
                 // The second truck is placed while still inactive, then swapped in for the first.
-                DERACTIONLIHT.SetActive(false);
-                MoveTo(TruckPlayer2, Levelpostion[level]);
-                levelsnumber[level].SetActive(true);
-                TruckPlayer2.SetActive(true);
-                TruckPlayer1.SetActive(false);
+                DERACTIONLIHT.Assigned().SetActive(false);
+                MoveTo(TruckPlayer2.Assigned(), Levelpostion.At(level));
+                levelsnumber.At(level).SetActive(true);
+                TruckPlayer2.Assigned().SetActive(true);
+                TruckPlayer1.Assigned().SetActive(false);
                 StartIntro(level);
                 break;
         }

@@ -1,4 +1,3 @@
-#nullable disable
 using Cargoway.Platform.Animation;
 using Cargoway.Platform.Scenes;
 
@@ -11,7 +10,7 @@ namespace Cargoway.Game;
 public class Rotator : Component
 {
     /// <summary>Degrees per frame (before <see cref="speed"/>) against seconds of the prop's clock.</summary>
-    public Curve curve;
+    public Curve curve = new();
     public float speed;
 
     /// <summary>The prop's own clock in seconds of scaled time; it stands still while the game is paused.</summary>

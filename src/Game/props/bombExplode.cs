@@ -1,4 +1,3 @@
-#nullable disable
 using System.Numerics;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Timing;
@@ -13,15 +12,15 @@ public class bombExplode : Component
     private const string TruckTag = "Player";
 
     /// <summary>The explosion effect to copy; the copy removes itself.</summary>
-    public SceneObject bombExp;
+    public SceneObject? bombExp;
     /// <summary>Sounds the blast while it is active.</summary>
-    public SceneObject BlastSound;
+    public SceneObject? BlastSound;
 
     protected override void OnTriggerEntered(SceneObject other)
     {
         if (other.Tag != TruckTag) return;
-        Engine.Instantiate(bombExp, Object.Position, Quaternion.Identity);
-        BlastSound.SetActive(true);
+        Engine.Instantiate(bombExp.Assigned(), Object.Position, Quaternion.Identity);
+        BlastSound.Assigned().SetActive(true);
         // Not owned by this component: the hazard goes at the end of this frame, the sound must still stop.
         Engine.Sequences.Start(soundOFF(), null, nameof(soundOFF));
         Object.Destroy();
@@ -30,6 +29,6 @@ public class bombExplode : Component
     private IEnumerator<Wait> soundOFF()
     {
         yield return Wait.For(BlastSoundSeconds);
-        BlastSound.SetActive(false);
+        BlastSound.Assigned().SetActive(false);
     }
 }

@@ -1,7 +1,6 @@
-#nullable disable
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Timing;
-using static Cargoway.Game.SceneLookup;
+using static Cargoway.Game.SceneSlots;
 
 namespace Cargoway.Game;
 
@@ -16,15 +15,15 @@ public class morveksab : Component
     /// <summary>Seconds the black panel covers the hand-over.</summary>
     private const double HandOverFadeSeconds = 2;
 
-    public GamePlay PRef;
+    public GamePlay? PRef;
 
     protected override void OnTriggerEntered(SceneObject other)
     {
-        if (other.Tag == "door1") AnimatorOf(PRef.door1).Enabled = true;
+        if (other.Tag == "door1") AnimatorOf(PRef.Assigned().door1.Assigned()).Enabled = true;
         if (other.Tag == "start")
         {
-            PRef.BlackP3.SetActive(true);
-            PRef.getp.SetActive(false);
+            PRef.Assigned().BlackP3.Assigned().SetActive(true);
+            PRef.Assigned().getp.Assigned().SetActive(false);
             StartSequence(nameof(morvek1));
         }
     }
@@ -34,12 +33,12 @@ public class morveksab : Component
         yield return Wait.For(HandOverFadeSeconds);
 
         // This step runs to its end even when it hides the object that carries this component.
-        PRef.BlackP3.SetActive(false);
-        PRef.ArrowL1.SetActive(false);
-        PRef.ArrowL2.SetActive(true);
-        PRef.morvekpaaji.SetActive(false);
-        PRef.drv_cam.SetActive(true);
-        PRef.morvekplyear.SetActive(false);
-        PRef.StartEngine.SetActive(true);
+        PRef.Assigned().BlackP3.Assigned().SetActive(false);
+        PRef.Assigned().ArrowL1.Assigned().SetActive(false);
+        PRef.Assigned().ArrowL2.Assigned().SetActive(true);
+        PRef.Assigned().morvekpaaji.Assigned().SetActive(false);
+        PRef.Assigned().drv_cam.Assigned().SetActive(true);
+        PRef.Assigned().morvekplyear.Assigned().SetActive(false);
+        PRef.Assigned().StartEngine.Assigned().SetActive(true);
     }
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Cargoway.Platform.Timing;
-using static Cargoway.Game.SceneLookup;
+using static Cargoway.Game.SceneSlots;
 
 namespace Cargoway.Game;
 
@@ -18,202 +18,202 @@ public partial class Player
 
     private IEnumerator<Wait> complete()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(2);
 
-        g.Arrowchakp.SetActive(false);
-        g.Controller.SetActive(false);
-        g.truckanim_cam.SetActive(true);
-        g.drv_cam.SetActive(false);
+        g.Arrowchakp.Assigned().SetActive(false);
+        g.Controller.Assigned().SetActive(false);
+        g.truckanim_cam.Assigned().SetActive(true);
+        g.drv_cam.Assigned().SetActive(false);
         yield return Wait.For(3);
 
-        g.fuelfeeling.SetActive(true);
+        g.fuelfeeling.Assigned().SetActive(true);
         yield return Wait.For(5);
 
         // The finish camera stays on behind the panel.
-        g.Complete.SetActive(true);
-        g.fuelfeeling.SetActive(false);
+        g.Complete.Assigned().SetActive(true);
+        g.fuelfeeling.Assigned().SetActive(false);
         CompletionTail(writeLevelKey: true);
     }
 
     private IEnumerator<Wait> Complete11()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(2);
 
         // The controls stay on during this finish.
-        g.drv_cam.SetActive(false);
-        g.Camera1.SetActive(true);
-        g.park2.SetActive(false);
+        g.drv_cam.Assigned().SetActive(false);
+        g.Camera1.Assigned().SetActive(true);
+        g.park2.Assigned().SetActive(false);
         yield return Wait.For(4);
 
-        g.drv_cam.SetActive(true);
-        g.Camera1.SetActive(false);
-        g.Complete.SetActive(true);
+        g.drv_cam.Assigned().SetActive(true);
+        g.Camera1.Assigned().SetActive(false);
+        g.Complete.Assigned().SetActive(true);
         CompletionTail(writeLevelKey: true);
     }
 
     private IEnumerator<Wait> CompleteL2()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(2);
 
-        g.park3.SetActive(false);
-        g.drv_cam.SetActive(false);
-        g.Camera1.SetActive(true);
-        g.Controller.SetActive(false);
+        g.park3.Assigned().SetActive(false);
+        g.drv_cam.Assigned().SetActive(false);
+        g.Camera1.Assigned().SetActive(true);
+        g.Controller.Assigned().SetActive(false);
         yield return Wait.For(4);
 
-        g.drv_cam.SetActive(true);
-        g.Camera1.SetActive(false);
-        g.Complete.SetActive(true);
+        g.drv_cam.Assigned().SetActive(true);
+        g.Camera1.Assigned().SetActive(false);
+        g.Complete.Assigned().SetActive(true);
         CompletionTail(writeLevelKey: true);
     }
 
     private IEnumerator<Wait> Complete3()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(2);
 
-        g.Camera1.SetActive(true);
-        g.drv_cam.SetActive(false);
-        g.parkL4.SetActive(false);
-        g.Controller.SetActive(false);
+        g.Camera1.Assigned().SetActive(true);
+        g.drv_cam.Assigned().SetActive(false);
+        g.parkL4.Assigned().SetActive(false);
+        g.Controller.Assigned().SetActive(false);
         yield return Wait.For(4);
 
-        g.Camera1.SetActive(false);
-        g.drv_cam.SetActive(true);
-        g.Complete.SetActive(true);
+        g.Camera1.Assigned().SetActive(false);
+        g.drv_cam.Assigned().SetActive(true);
+        g.Complete.Assigned().SetActive(true);
         CompletionTail(writeLevelKey: true);
     }
 
     private IEnumerator<Wait> Complete4()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(2);
 
         // The driving camera is never switched by this finish.
-        g.Park4.SetActive(false);
-        g.Controller.SetActive(false);
-        g.Camera1.SetActive(true);
+        g.Park4.Assigned().SetActive(false);
+        g.Controller.Assigned().SetActive(false);
+        g.Camera1.Assigned().SetActive(true);
         yield return Wait.For(4);
 
-        g.Camera1.SetActive(false);
-        g.Complete.SetActive(true);
+        g.Camera1.Assigned().SetActive(false);
+        g.Complete.Assigned().SetActive(true);
         CompletionTail(writeLevelKey: true);
     }
 
     private IEnumerator<Wait> CompleteL5()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(2);
 
-        g.drv_cam.SetActive(false);
-        g.Park5.SetActive(false);
-        g.Controller.SetActive(false);
-        g.Camera1.SetActive(true);
+        g.drv_cam.Assigned().SetActive(false);
+        g.Park5.Assigned().SetActive(false);
+        g.Controller.Assigned().SetActive(false);
+        g.Camera1.Assigned().SetActive(true);
         yield return Wait.For(4);
 
-        g.drv_cam.SetActive(true);
-        g.Camera1.SetActive(false);
-        g.Complete.SetActive(true);
+        g.drv_cam.Assigned().SetActive(true);
+        g.Camera1.Assigned().SetActive(false);
+        g.Complete.Assigned().SetActive(true);
         CompletionTail(writeLevelKey: true);
     }
 
     private IEnumerator<Wait> complete6()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(1);
 
-        g.park6.SetActive(false);
+        g.park6.Assigned().SetActive(false);
         yield return Wait.For(1);
 
-        g.Controller.SetActive(false);
-        g.drv_cam.SetActive(false);
-        g.CameraL6P.SetActive(true);
+        g.Controller.Assigned().SetActive(false);
+        g.drv_cam.Assigned().SetActive(false);
+        g.CameraL6P.Assigned().SetActive(true);
         yield return Wait.For(10);
 
-        g.drv_cam.SetActive(true);
-        g.CameraL6P.SetActive(false);
-        g.Complete.SetActive(true);
+        g.drv_cam.Assigned().SetActive(true);
+        g.CameraL6P.Assigned().SetActive(false);
+        g.Complete.Assigned().SetActive(true);
         CompletionTail(writeLevelKey: true);
     }
 
     private IEnumerator<Wait> Complete7()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(1);
 
-        g.park7.SetActive(false);
-        g.drv_cam.SetActive(false);
-        g.cameraL71.SetActive(true);
-        g.Controller.SetActive(false);
+        g.park7.Assigned().SetActive(false);
+        g.drv_cam.Assigned().SetActive(false);
+        g.cameraL71.Assigned().SetActive(true);
+        g.Controller.Assigned().SetActive(false);
         yield return Wait.For(2);
 
-        g.truckback.SetActive(false);
-        g.raw21.SetActive(true);
-        g.sandeffect.SetActive(true);
+        g.truckback.Assigned().SetActive(false);
+        g.raw21.Assigned().SetActive(true);
+        g.sandeffect.Assigned().SetActive(true);
         yield return Wait.For(4);
 
-        g.truckback.SetActive(true);
-        g.raw21.SetActive(false);
-        g.sandeffect.SetActive(false);
-        g.drv_cam.SetActive(true);
-        g.cameraL71.SetActive(false);
-        g.Complete.SetActive(true);
+        g.truckback.Assigned().SetActive(true);
+        g.raw21.Assigned().SetActive(false);
+        g.sandeffect.Assigned().SetActive(false);
+        g.drv_cam.Assigned().SetActive(true);
+        g.cameraL71.Assigned().SetActive(false);
+        g.Complete.Assigned().SetActive(true);
         CompletionTail(writeLevelKey: true);
     }
 
     private IEnumerator<Wait> Complete8()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(1);
 
-        g.drv_cam.SetActive(false);
-        g.Camera1.SetActive(true);
-        g.park8.SetActive(false);
-        g.Controller.SetActive(false);
+        g.drv_cam.Assigned().SetActive(false);
+        g.Camera1.Assigned().SetActive(true);
+        g.park8.Assigned().SetActive(false);
+        g.Controller.Assigned().SetActive(false);
         yield return Wait.For(4);
 
-        g.smallbox.SetActive(false);
-        g.drv_cam.SetActive(true);
-        g.Camera1.SetActive(false);
-        g.Complete.SetActive(true);
+        g.smallbox.Assigned().SetActive(false);
+        g.drv_cam.Assigned().SetActive(true);
+        g.Camera1.Assigned().SetActive(false);
+        g.Complete.Assigned().SetActive(true);
         CompletionTail(writeLevelKey: true);
     }
 
     private IEnumerator<Wait> Complete9()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(1);
 
-        g.drv_cam.SetActive(false);
-        g.Camera1.SetActive(true);
-        g.park9.SetActive(false);
-        g.Controller.SetActive(false);
+        g.drv_cam.Assigned().SetActive(false);
+        g.Camera1.Assigned().SetActive(true);
+        g.park9.Assigned().SetActive(false);
+        g.Controller.Assigned().SetActive(false);
         yield return Wait.For(4);
 
-        g.drv_cam.SetActive(true);
-        g.Camera1.SetActive(false);
-        g.Complete.SetActive(true);
+        g.drv_cam.Assigned().SetActive(true);
+        g.Camera1.Assigned().SetActive(false);
+        g.Complete.Assigned().SetActive(true);
         // This finish pays but marks no level completed.
         CompletionTail(writeLevelKey: false);
     }
 
     private IEnumerator<Wait> Complete10()
     {
-        var g = GameRef;
-        g.finih5L[Staging.Finish.Level10].SetActive(false);
+        var g = GameRef.Assigned();
+        g.finih5L.At(Staging.Finish.Level10).SetActive(false);
         yield return Wait.For(1);
 
-        g.drv_cam.SetActive(false);
-        g.P2camera.SetActive(true);
-        g.Controller.SetActive(false);
+        g.drv_cam.Assigned().SetActive(false);
+        g.P2camera.Assigned().SetActive(true);
+        g.Controller.Assigned().SetActive(false);
         yield return Wait.For(4);
 
-        g.drv_cam.SetActive(true);
-        g.P2camera.SetActive(false);
-        g.Complete.SetActive(true);
+        g.drv_cam.Assigned().SetActive(true);
+        g.P2camera.Assigned().SetActive(false);
+        g.Complete.Assigned().SetActive(true);
         CompletionTail(writeLevelKey: true);
     }
 
@@ -225,21 +225,21 @@ public partial class Player
 
     private IEnumerator<Wait> Completel14() => SecondTruckFinish(4);
 
-    /// <summary>The finish of level index 10 + finishIndex, from index 11 on: it hides finih5L[finishIndex].</summary>
+    /// <summary>The finish of level index 10 + finishIndex, from index 11 on: it hides finih5L.At(finishIndex).</summary>
     private IEnumerator<Wait> SecondTruckFinish(int finishIndex)
     {
-        var g = GameRef;
-        g.finih5L[finishIndex].SetActive(false);
+        var g = GameRef.Assigned();
+        g.finih5L.At(finishIndex).SetActive(false);
         yield return Wait.For(1);
 
-        g.Controller.SetActive(false);
-        g.P2camera.SetActive(true);
-        g.drv_cam.SetActive(false);
+        g.Controller.Assigned().SetActive(false);
+        g.P2camera.Assigned().SetActive(true);
+        g.drv_cam.Assigned().SetActive(false);
         yield return Wait.For(4);
 
-        g.drv_cam.SetActive(true);
-        g.P2camera.SetActive(false);
-        g.Complete.SetActive(true);
+        g.drv_cam.Assigned().SetActive(true);
+        g.P2camera.Assigned().SetActive(false);
+        g.Complete.Assigned().SetActive(true);
         CompletionTail(writeLevelKey: true);
     }
 
@@ -250,61 +250,61 @@ public partial class Player
     /// </summary>
     private void CompletionTail(bool writeLevelKey)
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         var store = Engine.Services.Prefs;
-        g.maimunusound.Play();
-        g.Gamesound.Pause();
+        g.maimunusound.Assigned().Play();
+        g.Gamesound.Assigned().Pause();
         VehicleOf(Object).MaxEngineVolume = 0f;
         if (writeLevelKey) store.SetInt(prefs.LevelKey(LEVELSELECTED.LevelNo), 1);
-        GetCoins.Text = getcoins.ToString(RewardTextFormat, CultureInfo.CurrentCulture);
-        comptotalcoins.Text = store.GetInt(prefs.TotalCash).ToString(CultureInfo.CurrentCulture);
+        GetCoins.Assigned().Text = getcoins.ToString(RewardTextFormat, CultureInfo.CurrentCulture);
+        comptotalcoins.Assigned().Text = store.GetInt(prefs.TotalCash).ToString(CultureInfo.CurrentCulture);
         store.SetInt(prefs.TotalCash, prefs.AddCoins(store.GetInt(prefs.TotalCash), RewardCoins));
     }
 
     /// <summary>Ends one stage of a level and puts the truck at the start of the next; no panel, no reward.</summary>
     private IEnumerator<Wait> complete1()
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         yield return Wait.For(2);
 
-        g.Park.SetActive(false);
-        g.Controller.SetActive(false);
-        g.Camera1.SetActive(true);
-        g.drv_cam.SetActive(false);
+        g.Park.Assigned().SetActive(false);
+        g.Controller.Assigned().SetActive(false);
+        g.Camera1.Assigned().SetActive(true);
+        g.drv_cam.Assigned().SetActive(false);
         yield return Wait.For(4);
 
-        g.Panelblack2.SetActive(true);
+        g.Panelblack2.Assigned().SetActive(true);
         yield return Wait.For(1);
 
-        g.Panelblack2.SetActive(false);
-        MoveTo(Object, g.getpostion[Staging.Spots.ParkingStop]);
-        g.Camera1.SetActive(false);
-        g.drv_cam.SetActive(true);
-        g.barrel.SetActive(true);
-        g.Controller.SetActive(true);
+        g.Panelblack2.Assigned().SetActive(false);
+        MoveTo(Object, g.getpostion.At(Staging.Spots.ParkingStop));
+        g.Camera1.Assigned().SetActive(false);
+        g.drv_cam.Assigned().SetActive(true);
+        g.barrel.Assigned().SetActive(true);
+        g.Controller.Assigned().SetActive(true);
         SetTruckDrag(FreeDrag);
-        g.Arrowa1.SetActive(false);
-        g.Arrows2.SetActive(true);
+        g.Arrowa1.Assigned().SetActive(false);
+        g.Arrows2.Assigned().SetActive(true);
     }
 
     /// <summary>Hides the checkpoint entered most recently, whichever that is when the wait ends.</summary>
     private IEnumerator<Wait> cheakpoint()
     {
         yield return Wait.For(CheckpointHideDelaySeconds);
-        CheakPoint.SetActive(false);
+        CheakPoint.Assigned().SetActive(false);
     }
 
     /// <summary>Opens the failure panel; controls, cameras, drag and saved values stay as they are.</summary>
     private IEnumerator<Wait> faild()
     {
-        var g = GameRef;
         // The truck's brakes go on at once and hold while the failure panel shows.
         VehicleOf(Object).HoldBrakes = true;
+        var g = GameRef.Assigned();
         yield return Wait.For(FailurePanelDelaySeconds);
 
-        g.Faildp.SetActive(true);
-        g.Gamesound.Pause();
-        g.maimunusound.Play();
+        g.Faildp.Assigned().SetActive(true);
+        g.Gamesound.Assigned().Pause();
+        g.maimunusound.Assigned().Play();
         VehicleOf(Object).MaxEngineVolume = 0f;
     }
 }

@@ -1,5 +1,5 @@
 using Cargoway.Platform.Scenes;
-using static Cargoway.Game.SceneLookup;
+using static Cargoway.Game.SceneSlots;
 
 namespace Cargoway.Game;
 
@@ -10,9 +10,9 @@ public partial class Player
 {
     protected override void OnTriggerEntered(SceneObject other)
     {
-        var g = GameRef;
-        if (other.Tag == "snow") g.snowfall.SetActive(true);
-        if (other.Tag == "door2") AnimatorOf(g.door2).Enabled = true;
+        var g = GameRef.Assigned();
+        if (other.Tag == "snow") g.snowfall.Assigned().SetActive(true);
+        if (other.Tag == "door2") AnimatorOf(g.door2.Assigned()).Enabled = true;
         if (other.Tag == "scne1")
         {
             SetTruckDrag(BrakingDrag);
@@ -70,41 +70,41 @@ public partial class Player
         }
         if (other.Tag == "gate")
         {
-            var barrierAnimator = AnimatorOf(g.barrier);
+            var barrierAnimator = AnimatorOf(g.barrier.Assigned());
             barrierAnimator.SetBool("open", true);
             barrierAnimator.SetBool("close", false);
         }
-        if (other.Tag == "Voice1") g.levelvoice[Staging.LevelVoice.Voice1].Play();
-        if (other.Tag == "Voice2") g.levelvoice[Staging.LevelVoice.Voice2].Play();
-        if (other.Tag == "Voice3") g.levelvoice[Staging.LevelVoice.Voice3].Play();
-        if (other.Tag == "sorag") g.mixvoice[Staging.Mix.SoragZone].Play();
+        if (other.Tag == "Voice1") g.levelvoice.At(Staging.LevelVoice.Voice1).Play();
+        if (other.Tag == "Voice2") g.levelvoice.At(Staging.LevelVoice.Voice2).Play();
+        if (other.Tag == "Voice3") g.levelvoice.At(Staging.LevelVoice.Voice3).Play();
+        if (other.Tag == "sorag") g.mixvoice.At(Staging.Mix.SoragZone).Play();
         if (other.Tag == "fail") StartSequence(nameof(faild));
     }
 
     // Leaving undoes the gate, the snow and the "sorag" sound, whatever other volumes the truck is still in.
     protected override void OnTriggerExited(SceneObject other)
     {
-        var g = GameRef;
+        var g = GameRef.Assigned();
         if (other.Tag == "gate")
         {
-            var barrierAnimator = AnimatorOf(g.barrier);
+            var barrierAnimator = AnimatorOf(g.barrier.Assigned());
             barrierAnimator.SetBool("open", false);
             barrierAnimator.SetBool("close", true);
         }
-        if (other.Tag == "snow") g.snowfall.SetActive(false);
-        if (other.Tag == "sorag") g.mixvoice[Staging.Mix.SoragZone].Pause();
+        if (other.Tag == "snow") g.snowfall.Assigned().SetActive(false);
+        if (other.Tag == "sorag") g.mixvoice.At(Staging.Mix.SoragZone).Pause();
     }
 
     /// <summary>Holds both trucks in place: this one, then the second truck whether or not it is driven.</summary>
     public void parkon()
     {
         SetTruckDrag(ParkedDrag);
-        RigidBodyOf(GameRef.TruckPlayer2).Drag = ParkedDrag;
+        RigidBodyOf(GameRef.Assigned().TruckPlayer2.Assigned()).Drag = ParkedDrag;
     }
 
     public void parkof()
     {
         SetTruckDrag(FreeDrag);
-        RigidBodyOf(GameRef.TruckPlayer2).Drag = FreeDrag;
+        RigidBodyOf(GameRef.Assigned().TruckPlayer2.Assigned()).Drag = FreeDrag;
     }
 }

@@ -1,8 +1,7 @@
-#nullable disable
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Timing;
 using Cargoway.Platform.UI;
-using static Cargoway.Game.SceneLookup;
+using static Cargoway.Game.SceneSlots;
 
 namespace Cargoway.Game;
 
@@ -20,22 +19,22 @@ public partial class Player : Component
     /// <summary>Linear drag that holds a parked truck in place.</summary>
     private const float ParkedDrag = 20f;
 
-    public GamePlay GameRef;
+    public GamePlay? GameRef;
     /// <summary>The checkpoint volume entered most recently; empty until the first one.</summary>
-    public SceneObject CheakPoint;
+    public SceneObject? CheakPoint;
     /// <summary>The coin balance before the reward, shown on the completion panel.</summary>
-    public Label comptotalcoins;
+    public Label? comptotalcoins;
     /// <summary>The reward text shown on the completion panel.</summary>
-    public Label GetCoins;
-    public Label bar_coins;
+    public Label? GetCoins;
+    public Label? bar_coins;
     /// <summary>Set in the scene only; formatted into the reward text.</summary>
     public int getcoins;
 
     // The runs of the four cutscenes, so that their skip buttons can end them.
-    private Sequence _scene1Run;
-    private Sequence _scene2Run;
-    private Sequence _scene3Run;
-    private Sequence _scene4Run;
+    private Sequence? _scene1Run;
+    private Sequence? _scene2Run;
+    private Sequence? _scene3Run;
+    private Sequence? _scene4Run;
 
     // Ending a run that has already finished, or was never started, does nothing.
     internal void EndScene1() => _scene1Run?.Stop();

@@ -4,22 +4,28 @@ using System.Reflection;
 namespace Cargoway.Platform.Scenes;
 
 /// <summary>
-/// Deep copies of template objects. Components are copied field by field; a reference to an object or a
-/// component inside the template is pointed at its counterpart in the copy, references outside stay as they are,
-/// and lists are copied so that the copy never shares a list with its template.
+/// Deep copies of template objects. Each component of the copy is made new, as a scene file makes it, and gets
+/// the template's values of the members a scene file can set (public fields and settable properties); its private
+/// state starts fresh (a copied prop's clock starts at 0). A reference to an object or a component inside the
+/// template is pointed at its counterpart in the copy, references outside stay as they are, and lists are copied
+/// so that the copy never shares a list with its template.
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly MethodInfo MemberwiseCloneMethod =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
     public static SceneObject Clone(SceneObject template)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CloneTree(template, map);
-        foreach (var pair in map)
-            if (pair.Value is Component c) Remap(c, map);
+        var components = map.Where(p => p.Key is Component).ToList();
+        foreach (var (source, made) in components) CopySettableMembers((Component)source, (Component)made);
+        foreach (var (_, made) in components) Remap((Component)made, map);
         return copy;
+    }
+
+    private static void CopySettableMembers(Component source, Component copy)
+    {
+        foreach (var member in Loading.TypeShape.Of(source.GetType()).Members)
+            member.Set(copy, member.Get(source));
     }
 
     private static SceneObject CloneTree(SceneObject source, Dictionary<object, object> map)
@@ -34,10 +40,7 @@ internal static class ObjectCloner
         foreach (var component in source.Components)
         {
             if (component.IsDestroyed) continue;
-            var c = (Component)MemberwiseCloneMethod.Invoke(component, null)!;
-            c.Object = null!;
-            c.Woken = c.Started = c.ActivatedNotified = c.IsDestroyPending = false;
-            c.RunningSequences = null;
+            var c = (Component)Loading.TypeShape.Of(component.GetType()).Create();
             map[component] = c;
             copy.AddComponent(c);
         }

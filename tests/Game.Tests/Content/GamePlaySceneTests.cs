@@ -47,8 +47,8 @@ public class GamePlaySceneTests
     public void The_driving_camera_is_drawn_over_the_intro_camera_that_the_third_level_leaves_on()
     {
         using var run = new LevelRun(2).StartDriving();
-        Assert.True(run.Game.Cameratc.ActiveInHierarchy);
-        Assert.Same(run.Game.drv_cam.GetComponent<Camera>(), DrawnCamera(run));
+        Assert.True(run.Game.Cameratc!.ActiveInHierarchy);
+        Assert.Same(run.Game.drv_cam!.GetComponent<Camera>(), DrawnCamera(run));
     }
 
     [Theory]
@@ -57,21 +57,21 @@ public class GamePlaySceneTests
     public void The_driving_camera_follows_whichever_truck_the_level_drives(int level, string truck)
     {
         using var run = new LevelRun(level);
-        run.Host.RunUntil(() => run.Game.drv_cam.ActiveInHierarchy, 40);
+        run.Host.RunUntil(() => run.Game.drv_cam!.ActiveInHierarchy, 40);
         var expected = (SceneObject)typeof(GamePlay).GetField(truck)!.GetValue(run.Game)!;
-        Assert.Same(expected, run.Game.drv_cam.GetComponent<Camera>()!.Target);
+        Assert.Same(expected, run.Game.drv_cam!.GetComponent<Camera>()!.Target);
     }
 
     [Fact]
     public void The_last_built_level_shows_its_finish_through_the_shared_camera_with_the_driving_camera_still_on()
     {
         using var run = new LevelRun(4).StartDriving();
-        var truck = run.Game.TruckPlayer1;
-        truck.Position = run.Game.Park4.Position;
+        var truck = run.Game.TruckPlayer1!;
+        truck.Position = run.Game.Park4!.Position;
         truck.Rotation = run.Game.Park4.Rotation;
         run.Host.RunFor(2.2);
-        var camera1 = run.Game.Camera1.GetComponent<Camera>()!;
-        Assert.True(run.Game.drv_cam.ActiveInHierarchy);
+        var camera1 = run.Game.Camera1!.GetComponent<Camera>()!;
+        Assert.True(run.Game.drv_cam!.ActiveInHierarchy);
         Assert.Same(camera1, DrawnCamera(run));
         Assert.InRange(Vector3.Distance(camera1.View.Position, truck.Position), 5f, 30f);
         Assert.InRange(Vector3.Dot(camera1.View.Forward, Vector3.Normalize(truck.Position - camera1.View.Position)), 0.9f, 1f);
@@ -84,10 +84,10 @@ public class GamePlaySceneTests
     public void Driving_into_a_closed_area_opens_the_failure_panel(int level, string zone)
     {
         using var run = new LevelRun(level);
-        if (level == 0) run.Host.RunUntil(() => run.Game.morvekplyear.ActiveInHierarchy, 40);
+        if (level == 0) run.Host.RunUntil(() => run.Game.morvekplyear!.ActiveInHierarchy, 40);
         else run.StartDriving();
-        Assert.False(run.Game.Faildp.ActiveInHierarchy);
-        run.Game.TruckPlayer1.Position = run.Game.Levels[level].Find(zone)!.Position;
+        Assert.False(run.Game.Faildp!.ActiveInHierarchy);
+        run.Game.TruckPlayer1!.Position = run.Game.Levels[level].Find(zone)!.Position;
         run.Host.RunFor(1);
         Assert.True(run.Game.Faildp.ActiveInHierarchy);
     }
@@ -103,9 +103,9 @@ public class GamePlaySceneTests
         using var run = new LevelRun(1).StartDriving();
         for (int i = 0; i < presses; i++) run.Tap("C");
         run.Host.RunFor(1.5);
-        var camera = run.Game.drv_cam.GetComponent<Camera>()!;
+        var camera = run.Game.drv_cam!.GetComponent<Camera>()!;
         Assert.Equal(view, run.Game.drv_cam.GetComponent<CameraViewSwitch>()!.View);
-        Assert.InRange(camera.View.Position.Y - run.Game.TruckPlayer1.Position.Y, lowest, highest);
+        Assert.InRange(camera.View.Position.Y - run.Game.TruckPlayer1!.Position.Y, lowest, highest);
     }
 
     // A cabin key, the slot it shows, and how many presses: a toggle's second press hides it again.
@@ -133,7 +133,7 @@ public class GamePlaySceneTests
     public void Each_horn_key_sounds_its_own_horn(string key, int horn)
     {
         using var run = new LevelRun(1).StartDriving();
-        var horns = new[] { run.Game.truck_horn, run.Game.mixvoice[12], run.Game.mixvoice[13] };
+        var horns = new[] { run.Game.truck_horn!, run.Game.mixvoice[12], run.Game.mixvoice[13] };
         run.Tap(key);
         Assert.Equal(horn, Array.FindIndex(horns, h => h.PlayCount > 0) + 1);
         Assert.Single(horns, h => h.PlayCount > 0);
@@ -143,7 +143,7 @@ public class GamePlaySceneTests
     public void The_fan_key_spins_both_cabin_fans_and_stops_them_again()
     {
         using var run = new LevelRun(1).StartDriving();
-        var fans = new[] { run.Game.fan, run.Game.fan2 }.Select(f => f.GetComponent<Animator>()!).ToArray();
+        var fans = new[] { run.Game.fan!, run.Game.fan2! }.Select(f => f.GetComponent<Animator>()!).ToArray();
         run.Tap("F");
         Assert.All(fans, f => Assert.True(f.Enabled));
         run.Tap("F");
@@ -154,7 +154,7 @@ public class GamePlaySceneTests
     public void The_park_key_holds_the_truck_and_lets_it_go_again()
     {
         using var run = new LevelRun(1).StartDriving();
-        var body = run.Game.TruckPlayer1.GetComponent<Platform.Physics.RigidBody>()!;
+        var body = run.Game.TruckPlayer1!.GetComponent<Platform.Physics.RigidBody>()!;
         run.Tap("L");
         Assert.Equal(20f, body.Drag);
         run.Tap("L");
@@ -166,7 +166,7 @@ public class GamePlaySceneTests
     {
         using var run = new LevelRun(1).StartDriving();
         run.Tap("Escape");
-        Assert.True(run.Game.Pause.ActiveInHierarchy);
+        Assert.True(run.Game.Pause!.ActiveInHierarchy);
         Assert.Equal(0f, run.Host.Engine.Clock.TimeScale);
         run.Tap("Escape");
         Assert.False(run.Game.Pause.ActiveInHierarchy);
@@ -229,9 +229,9 @@ public class GamePlaySceneTests
         using var host = ShippedContent.Host();
         host.Load("GamePlay");
         var game = host.Get<GamePlay>("GameController");
-        var walkEnd = game.boxman.Object.GetComponent<PathFollower>()!.Waypoints[^1].Position;
+        var walkEnd = game.boxman!.Object.GetComponent<PathFollower>()!.Waypoints[^1].Position;
 
-        host.RunUntil(() => game.box.Object.ActiveSelf, 20);
+        host.RunUntil(() => game.box!.Object.ActiveSelf, 20);
 
         float left = Vector2.Distance(new(game.boxman.Object.Position.X, game.boxman.Object.Position.Z), new(walkEnd.X, walkEnd.Z));
         Assert.True(left < 0.5f, $"the worker is still {left:0.0} m from the end of his walk when the crate jumps onto the lift");

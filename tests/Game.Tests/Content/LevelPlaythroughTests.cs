@@ -40,20 +40,20 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 
         if (level == 0) WalkTheDriverToTheCab(host, game, group);
         run.StartDriving();
-        Assert.True(game.Controller.ActiveInHierarchy);
-        Assert.True(game.drv_cam.ActiveInHierarchy);
+        Assert.True(game.Controller!.ActiveInHierarchy);
+        Assert.True(game.drv_cam!.ActiveInHierarchy);
 
-        var truck = game.TruckPlayer1;
+        var truck = game.TruckPlayer1!;
         var pilot = new TruckAutopilot { DriveWhileActive = game.Controller };
         pilot.Waypoints.AddRange(group.Find("Route")!.Children);
         truck.AddComponent(pilot);
 
         // What the drive passes through, looked at every frame: the snow zone and the gate.
-        var barrier = game.barrier.GetComponent<Platform.Animation.Animator>()!;
+        var barrier = game.barrier!.GetComponent<Platform.Animation.Animator>()!;
         bool snowed = false, gateOpened = false;
         Func<bool> Watching(Func<bool> done) => () =>
         {
-            snowed |= game.snowfall.ActiveInHierarchy;
+            snowed |= game.snowfall!.ActiveInHierarchy;
             gateOpened |= barrier.GetBool("open");
             return done();
         };
@@ -63,19 +63,19 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         {
             // The mid-level stop takes the controls, puts the truck at its new start and gives them back.
             var turned = game.getpostion[0];
-            host.RunUntil(Watching(() => !game.Park.ActiveInHierarchy), DriveLimitSeconds);
+            host.RunUntil(Watching(() => !game.Park!.ActiveInHierarchy), DriveLimitSeconds);
             host.RunUntil(Watching(() => game.Controller.ActiveInHierarchy), 10);
             Assert.True(System.Numerics.Vector3.Distance(truck.Position, turned.Position) < 0.5, $"the truck stands at {truck.Position}, not at the stop's far side");
             pilot.DriveThrough(secondLeg.Children.Select(w => w.Position));
         }
 
-        host.RunUntil(Watching(() => game.Complete.ActiveInHierarchy || game.Faildp.ActiveInHierarchy || pilot.GaveUp),
+        host.RunUntil(Watching(() => game.Complete!.ActiveInHierarchy || game.Faildp!.ActiveInHierarchy || pilot.GaveUp),
             DriveLimitSeconds);
 
         output.WriteLine($"level {level}: panel after {host.Engine.Clock.UnscaledTime:0.0} s, truck at {truck.Position}, {pilot.Recoveries} recoveries");
         Assert.False(pilot.GaveUp, $"the autopilot gave up at {truck.Position}");
-        Assert.False(game.Faildp.ActiveInHierarchy, $"the failure panel opened with the truck at {truck.Position}");
-        Assert.True(game.Complete.ActiveInHierarchy);
+        Assert.False(game.Faildp!.ActiveInHierarchy, $"the failure panel opened with the truck at {truck.Position}");
+        Assert.True(game.Complete!.ActiveInHierarchy);
         Assert.Equal(StartingCash + Reward, store.GetInt(Game.prefs.TotalCash));
         Assert.Equal(1, store.GetInt("levels" + level));
         var missed = group.SelfAndDescendants().Where(o => o.Tag == "CheckPoint" && o.ActiveSelf).Select(o => o.Name);
@@ -89,12 +89,12 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
     // The first level ends its intro with the driver on foot; the player walks him through the gate to the cab door.
     private static void WalkTheDriverToTheCab(HeadlessHost host, GamePlay game, SceneObject group)
     {
-        host.RunUntil(() => game.morvekplyear.ActiveInHierarchy, IntroLimitSeconds);
-        Assert.False(game.StartEngine.ActiveInHierarchy);
+        host.RunUntil(() => game.morvekplyear!.ActiveInHierarchy, IntroLimitSeconds);
+        Assert.False(game.StartEngine!.ActiveInHierarchy);
         var walker = new WalkingAutopilot();
         walker.Waypoints.AddRange(group.Find("Walk")!.Children.Skip(1));
-        game.morvekplyear.AddComponent(walker);
-        host.RunUntil(() => !game.getp.ActiveInHierarchy, WalkLimitSeconds);
-        Assert.True(game.door1.GetComponent<Platform.Animation.Animator>()!.Enabled, "the garden gate did not open on the way");
+        game.morvekplyear!.AddComponent(walker);
+        host.RunUntil(() => !game.getp!.ActiveInHierarchy, WalkLimitSeconds);
+        Assert.True(game.door1!.GetComponent<Platform.Animation.Animator>()!.Enabled, "the garden gate did not open on the way");
     }
 }

@@ -31,9 +31,9 @@ internal sealed class LevelRun : IDisposable
     /// <summary>Lets the intro run out and presses the engine-start button (level index 0: once the driver is in).</summary>
     public LevelRun StartDriving()
     {
-        if (Level != LevelWithoutIntro) Host.RunUntil(() => !Game.StartEngine.ActiveInHierarchy, IntroTakesOverSeconds);
-        Host.RunUntil(() => Game.StartEngine.ActiveInHierarchy, IntroLimitSeconds);
-        if (!Host.Press(Game.StartEngine.Path)) throw new InvalidOperationException("the engine-start button refused the press");
+        if (Level != LevelWithoutIntro) Host.RunUntil(() => !Game.StartEngine!.ActiveInHierarchy, IntroTakesOverSeconds);
+        Host.RunUntil(() => Game.StartEngine!.ActiveInHierarchy, IntroLimitSeconds);
+        if (!Host.Press(Game.StartEngine!.Path)) throw new InvalidOperationException("the engine-start button refused the press");
         Host.Step();
         return this;
     }

@@ -19,9 +19,9 @@ public class ParkingGradeRunTests(Xunit.Abstractions.ITestOutputHelper output)
         run.StartDriving();
         var pilot = DriveToTheBay(run);
 
-        Assert.True(game.Complete.ActiveInHierarchy);
+        Assert.True(game.Complete!.ActiveInHierarchy);
         string stars = Label(host, "Stars"), details = Label(host, "Parking");
-        output.WriteLine($"{stars}  {details}  (drive {game.TruckPlayer1.GetComponent<ParkingGrader>()!.DriveSeconds:0.0} s)");
+        output.WriteLine($"{stars}  {details}  (drive {game.TruckPlayer1!.GetComponent<ParkingGrader>()!.DriveSeconds:0.0} s)");
         int saved = BestGrades.Read(run.Store, Level);
         Assert.InRange(saved, 1, 3);
         Assert.Equal(ParkingGrade.Text(saved), stars);
@@ -37,7 +37,7 @@ public class ParkingGradeRunTests(Xunit.Abstractions.ITestOutputHelper output)
         run.Store.SetInt(BestGrades.Key(Level), 3);
         run.StartDriving();
         // A wall across the road 15 m ahead of the truck, taken away once the truck has run into it.
-        var truck = game.TruckPlayer1;
+        var truck = game.TruckPlayer1!;
         var wall = new SceneObject("TestWall") { Position = truck.Position + truck.Forward * 15f, Rotation = truck.Rotation };
         wall.AddComponent(new Platform.Physics.BoxCollider { Size = new System.Numerics.Vector3(12f, 3f, 1f) });
         host.Engine.Spawn(wall);
@@ -48,9 +48,9 @@ public class ParkingGradeRunTests(Xunit.Abstractions.ITestOutputHelper output)
         host.RunUntil(() => vehicle.ImpactCount > 0, 30);
         wall.Destroy();
 
-        host.RunUntil(() => game.Complete.ActiveInHierarchy || game.Faildp.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
+        host.RunUntil(() => game.Complete!.ActiveInHierarchy || game.Faildp!.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
 
-        Assert.True(game.Complete.ActiveInHierarchy);
+        Assert.True(game.Complete!.ActiveInHierarchy);
         string details = Label(host, "Parking");
         output.WriteLine($"{Label(host, "Stars")}  {details}");
         Assert.Contains("1 touch,", details);
@@ -63,8 +63,8 @@ public class ParkingGradeRunTests(Xunit.Abstractions.ITestOutputHelper output)
         var game = run.Game;
         var pilot = new TruckAutopilot { DriveWhileActive = game.Controller };
         pilot.Waypoints.AddRange(game.Levels[Level].Find("Route")!.Children);
-        game.TruckPlayer1.AddComponent(pilot);
-        run.Host.RunUntil(() => game.Complete.ActiveInHierarchy || game.Faildp.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
+        game.TruckPlayer1!.AddComponent(pilot);
+        run.Host.RunUntil(() => game.Complete!.ActiveInHierarchy || game.Faildp!.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
         return pilot;
     }
 
@@ -75,7 +75,7 @@ public class ParkingGradeRunTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         using var run = new LevelRun(Level);
         run.StartDriving();
-        run.Game.Complete.SetActive(true);
+        run.Game.Complete!.SetActive(true);
         run.Host.Step();
 
         Assert.Equal("", Label(run.Host, "Stars"));

@@ -55,11 +55,11 @@ public class PromotionHoldTests
         host.Load("GamePlay");
         Step(host);
         var game = host.Get<GamePlay>("GameController");
-        Assert.True(host.Press(game.StartEngine.Path));
+        Assert.True(host.Press(game.StartEngine!.Path));
         host.Engine.Input.KeyDown("W");
         Step(host, 2 * 60); // within the engine start's 4 s, before the music comes in
         host.Engine.Input.KeyUp("W");
-        var truck = game.TruckPlayer1.GetComponent<VehicleController>()!;
+        var truck = game.TruckPlayer1!.GetComponent<VehicleController>()!;
         Assert.True(truck.SpeedKmh > 5, $"the truck drives at {truck.SpeedKmh:0} km/h");
 
         Assert.True(host.Press(AdButton));
@@ -72,7 +72,7 @@ public class PromotionHoldTests
         Assert.Equal(at, game.TruckPlayer1.Position);
         Assert.Equal(speed, truck.SpeedKmh);
         Assert.Equal(time, host.Engine.Clock.Time);
-        Assert.False(game.Gamesound.IsPlaying, "the engine start's sequence ran on beneath the promotion");
+        Assert.False(game.Gamesound!.IsPlaying, "the engine start's sequence ran on beneath the promotion");
         Assert.Equal(0f, host.Engine.OutputVolume);
 
         ads.CloseFullScreen();

@@ -183,7 +183,7 @@ public sealed class GamePlayFixture : IDisposable
             }
         }
 
-        foreach (var truck in new[] { game.TruckPlayer1, game.TruckPlayer2 })
+        foreach (var truck in new[] { game.TruckPlayer1!, game.TruckPlayer2! })
         {
             truck.Tag = "Player";
             var player = truck.AddComponent<Player>();
@@ -194,7 +194,7 @@ public sealed class GamePlayFixture : IDisposable
             truck.AddComponent<RigidBody>();
             truck.AddComponent<VehicleController>();
         }
-        game.Player = game.TruckPlayer1.GetComponent<Player>()!;
+        game.Player = game.TruckPlayer1!.GetComponent<Player>()!;
         return scene;
     }
 

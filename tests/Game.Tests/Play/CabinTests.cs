@@ -129,7 +129,7 @@ public class CabinTests
 
         var want = Looks[look];
         var environment = f.Engine.CurrentScene!.Environment;
-        var light = f.Game.D_Lit;
+        var light = f.Game.D_Lit!;
         var seen = new Look(environment.SkyMaterial?.Name ?? "none", environment.AmbientSky, environment.AmbientGround,
             environment.AmbientEquator, environment.FogEnabled, environment.FogColor, environment.FogDensity, light.Color, light.Intensity);
         Assert.Equal(want, seen);

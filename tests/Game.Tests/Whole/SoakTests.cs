@@ -156,7 +156,7 @@ public class SoakTests(Xunit.Abstractions.ITestOutputHelper output)
             if (game is null) return;
             if (_resumeAt >= 0)
             {
-                if (Now < _resumeAt || !game.Pause.ActiveInHierarchy) return;
+                if (Now < _resumeAt || !game.Pause!.ActiveInHierarchy) return;
                 _resumeAt = -1;
                 if (_restartInstead) { Restarts++; Keys.Tap(host, "R"); }
                 else Keys.Tap(host, "Escape");
@@ -165,7 +165,7 @@ public class SoakTests(Xunit.Abstractions.ITestOutputHelper output)
             if (Driving(game) && random.NextDouble() < PausesPerFrame)
             {
                 Keys.Tap(host, "Escape");
-                if (!game.Pause.ActiveInHierarchy) return;
+                if (!game.Pause!.ActiveInHierarchy) return;
                 Pauses++;
                 _resumeAt = Now + 0.5 + 2.5 * random.NextDouble();
                 _restartInstead = random.NextDouble() < RestartChance && _restartedLevels.Add(LEVELSELECTED.LevelNo);
@@ -193,8 +193,8 @@ public class SoakTests(Xunit.Abstractions.ITestOutputHelper output)
         }
 
         private static bool Driving(GamePlay game)
-            => game.Controller.ActiveInHierarchy && !game.Pause.ActiveInHierarchy && !game.Complete.ActiveInHierarchy
-               && !game.Faildp.ActiveInHierarchy && !game.laodingpanel.ActiveInHierarchy;
+            => game.Controller!.ActiveInHierarchy && !game.Pause!.ActiveInHierarchy && !game.Complete!.ActiveInHierarchy
+               && !game.Faildp!.ActiveInHierarchy && !game.laodingpanel!.ActiveInHierarchy;
 
         private Button? ShownSkip()
         {

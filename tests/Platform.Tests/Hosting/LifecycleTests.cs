@@ -137,6 +137,35 @@ public class LifecycleTests
         Assert.False(copy.ActiveSelf);
     }
 
+    [Fact]
+    public void A_copy_takes_the_templates_settings_but_starts_its_own_private_state_fresh()
+    {
+        using var host = TestWorld.Host(scene =>
+        {
+            var template = new SceneObject("Lamp");
+            var counter = template.AddComponent<FrameCounter>();
+            counter.Step = 2;
+            counter.Label = "lamp";
+            counter.Enabled = false;
+            scene.Roots.Add(template);
+        });
+        var template = host.Find("Lamp");
+        var original = template.GetComponent<FrameCounter>()!;
+        original.Enabled = true;
+        host.Step(5);
+        original.Enabled = false;
+
+        var copy = host.Engine.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetComponent<FrameCounter>()!;
+
+        Assert.Equal((2, "lamp", false), (copy.Step, copy.Label, copy.Enabled));
+        Assert.Equal(10, original.Count);
+        Assert.Equal(0, copy.Count);
+        copy.Enabled = true;
+        host.Step(1);
+        Assert.Equal(2, copy.Count);
+        Assert.Equal(10, original.Count);
+    }
+
     private static IEnumerator<Wait> Forever()
     {
         while (true) yield return Wait.For(1);
@@ -145,6 +174,15 @@ public class LifecycleTests
     private sealed class Thrower : Component
     {
         protected internal override void OnFrame() => throw new NullReferenceException("slot left empty");
+    }
+
+    private sealed class FrameCounter : Component
+    {
+        public int Step = 1;
+        public string Label { get; set; } = "";
+        private int _count;
+        public int Count => _count;
+        protected internal override void OnFrame() => _count += Step;
     }
 
     private sealed class Linker : Component

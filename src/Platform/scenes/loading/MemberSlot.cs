@@ -22,6 +22,8 @@ internal sealed class MemberSlot
     public string Name { get; }
     public Type Type { get; }
 
+    public object? Get(object source) => _field is not null ? _field.GetValue(source) : _property!.GetValue(source);
+
     public void Set(object target, object? value)
     {
         if (_field is not null) _field.SetValue(target, value);

@@ -25,6 +25,9 @@ internal sealed class TypeShape
 
     public static TypeShape Of(Type type) => Shapes.GetOrAdd(type, static t => new TypeShape(t));
 
+    /// <summary>Every member a content file may set, in declaration order (fields first).</summary>
+    public IEnumerable<MemberSlot> Members => _members.Values;
+
     public Type Type { get; }
     public bool IsComponent { get; }
 
