@@ -86,6 +86,94 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Empty(host.Log.Lines); // not a warning either: no unknown animation parameter, no missing track
     }
 
+    public static TheoryData<int, float> BuiltLevelsOffset()
+    {
+        var rows = new TheoryData<int, float>();
+        foreach (var row in LevelTable.Built)
+        {
+            rows.Add(row.Index, -TruckWidth);
+            rows.Add(row.Index, TruckWidth);
+        }
+        return rows;
+    }
+
+    private const float TruckWidth = 2.5f;
+
+    [Theory]
+    [MemberData(nameof(BuiltLevelsOffset))]
+    public void Offset_a_truck_width_to_either_side_of_its_route_the_truck_still_reaches_the_completion_panel(int level, float offset)
+    {
+        using var run = new LevelRun(level);
+        var (host, game) = (run.Host, run.Game);
+        var group = game.Levels[level];
+        if (level == 0) WalkTheDriverToTheCab(host, game, group);
+        run.StartDriving();
+
+        var truck = game.TruckPlayer1;
+        var pilot = new TruckAutopilot { DriveWhileActive = game.Controller };
+        truck.AddComponent(pilot);
+        pilot.DriveThrough(Beside(group.Find("Route")!, offset));
+        var secondLeg = group.Find("Route2");
+        if (secondLeg is not null)
+        {
+            host.RunUntil(() => !game.Park.ActiveInHierarchy || game.Faildp.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
+            host.RunUntil(() => game.Controller.ActiveInHierarchy || game.Faildp.ActiveInHierarchy, 10);
+            pilot.DriveThrough(Beside(secondLeg, offset));
+        }
+        host.RunUntil(() => game.Complete.ActiveInHierarchy || game.Faildp.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
+
+        var vehicle = truck.GetComponent<VehicleController>()!;
+        output.WriteLine($"level {level}, {offset:+0.0;-0.0} m: truck at {truck.Position}, {pilot.Recoveries} recoveries, {vehicle.ImpactCount} impacts");
+        Assert.False(pilot.GaveUp, $"the autopilot gave up at {truck.Position}");
+        Assert.False(game.Faildp.ActiveInHierarchy, $"the failure panel opened with the truck at {truck.Position}");
+        Assert.True(game.Complete.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// The route's waypoints moved sideways by offset metres (positive to the right-hand side), corners along both
+    /// legs' sides; the last two (the way into the bay and its middle) stay, so the truck still parks in the bay.
+    /// </summary>
+    private static List<System.Numerics.Vector3> Beside(SceneObject route, float offset)
+    {
+        var points = route.Children.Select(w => w.Position).ToList();
+        var moved = new List<System.Numerics.Vector3>(points);
+        static System.Numerics.Vector2 RightOf(System.Numerics.Vector3 a, System.Numerics.Vector3 b)
+        {
+            var d = System.Numerics.Vector2.Normalize(new System.Numerics.Vector2(b.X - a.X, b.Z - a.Z));
+            return new System.Numerics.Vector2(-d.Y, d.X); // facing (x, z), the right-hand side is (-z, x)
+        }
+        for (int i = 0; i < points.Count - 2; i++)
+        {
+            var side = i == 0 ? RightOf(points[0], points[1])
+                : System.Numerics.Vector2.Normalize(RightOf(points[i - 1], points[i]) + RightOf(points[i], points[i + 1]));
+            var inner = i == 0 ? 1f : System.Numerics.Vector2.Dot(side, RightOf(points[i], points[i + 1]));
+            var shift = side * (offset / MathF.Max(inner, 0.5f));
+            moved[i] = points[i] + new System.Numerics.Vector3(shift.X, 0, shift.Y);
+        }
+        return moved;
+    }
+
+    [Fact]
+    public void Driven_flat_out_into_a_closed_area_the_truck_stops_and_its_brakes_hold_under_the_failure_panel()
+    {
+        // Level index 1 starts in the depot facing east: straight on over J5 lies the closed yard.
+        using var run = new LevelRun(1);
+        var (host, game) = (run.Host, run.Game);
+        run.StartDriving();
+        var truck = game.TruckPlayer1.GetComponent<VehicleController>()!;
+        var controls = game.Controller.GetComponent<DrivingControls>()!;
+        host.Engine.Input.KeyDown("W");
+        host.RunUntil(() => game.Faildp.ActiveInHierarchy, 60);
+        Assert.True(truck.SpeedKmh > 30, $"met the closed area at only {truck.SpeedKmh:0} km/h");
+        Assert.True(controls.SteppedAside, "the on-screen controls stay drawn over the failure panel");
+
+        host.Step(5 * 60); // the gas still held
+        var stopped = truck.Object.Position;
+        host.Step(2 * 60);
+        Assert.True(MathF.Abs(truck.Speed) < 0.05f, $"still moving at {truck.SpeedKmh:0.0} km/h");
+        Assert.True(System.Numerics.Vector3.Distance(stopped, truck.Object.Position) < 0.05f, "the truck crept on under the panel");
+    }
+
     // The first level ends its intro with the driver on foot; the player walks him through the gate to the cab door.
     private static void WalkTheDriverToTheCab(HeadlessHost host, GamePlay game, SceneObject group)
     {

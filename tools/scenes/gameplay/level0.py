@@ -65,7 +65,7 @@ def build():
         volume("CabDoor", "start", [WALK[-1][0], 0, WALK[-1][1]], [3.0, 2.4]),
         k.marker("getp", -42.5, -56.3),
         k.arrow("ArrowL1", -60, -39.5, 180, active=False),
-        k.arrow("ArrowL2", *k.lane_point(ROUTE[0], ROUTE[1], 20), 90, active=False),
+        k.arrow("ArrowL2", *k.lane_point(ROUTE[0], ROUTE[1], 28), 90, active=False),
         k.turn_arrow("TurnNorth", *ROUTE[0:3]),
         k.turn_arrow("TurnFarm", *ROUTE[1:4]),
         k.checkpoint("CheckPoint1", 0, 40, 0),

@@ -50,7 +50,7 @@ def build():
         waypoints("Walk", [(x, 0.0, z) for x, z in WALK]),
         site.ground("Grass", 60, 110, 260, 280),
         hard(site.ground("Forecourt", 8, 6, 36, 30, texture="gravel", height=0.1)),
-        *site.lane("Estate", [(0, -14), (0, 60), (90, 60), (90, 140), (20, 140), (20, 200), (92, 200)], WIDTH),
+        *site.lane("Estate", [(0, -14), (0, 60), (90, 60), (90, 140), (20, 140), (20, 200), (88, 200)], WIDTH),
         site.yard("StoreApron", 100, 200, 30, 24, texture="gravel"),
         place("buildings/office.yaml", name="Office", pos=[18, 0, 10], rot=heading(-90)),
         place("buildings/warehouse.yaml", name="ShedA", pos=[45, 0, 30]),
