@@ -54,7 +54,7 @@ def build():
         k.route(ROUTE),
         site.ground("Grass", 40, 90, 240, 260),
         site.yard("DairyYard", 8, -4, 34, 26, texture="asphalt"),
-        *site.lane("Lane", [(0, -14), (0, 50), (60, 50), (60, 110), (10, 110), (10, 170), (80, 170), (80, 118)], WIDTH),
+        *site.lane("Lane", [(0, -14), (0, 50), (60, 50), (60, 110), (10, 110), (10, 170), (80, 170), (80, 132)], WIDTH),
         site.yard("ShopYard", 80, 122, 22, 20, texture="gravel"),
         dairy, *tanks,
         place("props/wall-fan.yaml", name="FanA", pos=[15.9, 5, -10], rot=heading(270)),
