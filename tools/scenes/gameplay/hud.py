@@ -69,6 +69,12 @@ def toggle_pair(base, on_name, off_name, on_text, off_text, anchor, pos, key, on
     return [on, off]
 
 
+def state_of(name, kind, when_on, when_off, **fields):
+    """An object that makes a toggle pair show the state of what it switches (see StateToggle): when_on is the
+    button shown while the thing is on, when_off the one shown while it is off."""
+    return obj(name, components=[{kind: {"WhenOn": when_on, "WhenOff": when_off, **fields}}])
+
+
 def black(name, active=False):
     return obj(name, active=active, components=[fill(), {"Image": {"Color": [0, 0, 0, 1]}}])
 
@@ -169,8 +175,21 @@ def build(level_numbers, skip_buttons, not_built, ready):
     # the pause button stays.
     always_shown = {"PauseButton", "PauseKeyP"}
     cabin = [f"{hud}/{o['name']}" for o in top_row + right + left if o["name"] not in always_shown]
+    # Each toggle pair shows the state of what it switches, whatever switched it (a button, the engine start's
+    # music, a parking stop): the shown button is the one that switches it back.
+    truck = "TruckPlayer1"
+    states = [
+        state_of("SkyState", "SkyToggle", f"{hud}/sky1", f"{hud}/sky2", NightSky="skybox2"),
+        state_of("MusicState", "PlayingToggle", f"{hud}/MusicOff", f"{hud}/MusicOn", Source="Audio/GameMusic"),
+        state_of("ModeState", "InputModeToggle", f"{hud}/TouchMode", f"{hud}/WheelMode"),
+        state_of("MirrorsState", "ShownToggle", f"{hud}/MirrorsIn", f"{hud}/MirrorsOut", Target=f"{truck}/mirar"),
+        state_of("FansState", "AnimatorToggle", f"{hud}/FansOff", f"{hud}/FansOn", Animator=f"{truck}/fan"),
+        state_of("BrakeLightsState", "ShownToggle", f"{hud}/BrakeLightsOff", f"{hud}/BrakeLightsOn",
+                 Target=f"{truck}/BREAKLIGHT"),
+        state_of("ParkState", "DragToggle", f"{hud}/ParkOff", f"{hud}/ParkOn", Body=truck, HeldDrag=20.0),
+    ]
     hud_obj = obj("HUD", components=[fill(), {"HideWhileInactive": {"Watched": "Cameras/drv_cam", "Targets": cabin}}],
-                  children=top_row + right + left + [numbers] + indicators)
+                  children=top_row + right + left + [numbers] + indicators + states)
 
     start_engine = wide_button("StartEngine", "START ENGINE  (Enter)", (0.5, 1), (0, -170), (300, 64), "Enter",
                                [f"{GC}.StartE"])
@@ -191,6 +210,13 @@ def build(level_numbers, skip_buttons, not_built, ready):
                                  children=[label("Title", title, (480, 60), font=40, color=title_color, anchor=(0.5, 0), pos=(0, 24),
                                                  )] + list(extra) + buttons)])
 
+    def menu_music_toggle(card):
+        """The finish panels' menu-music pair, showing whether the menu tune plays."""
+        return [state_of("MusicState", "PlayingToggle", f"{card}/MenuMusicOff", f"{card}/MenuMusicOn",
+                         Source="Audio/MenuMusic")] + toggle_pair(card, "MenuMusicOff", "MenuMusicOn", "MUTE", "MUSIC",
+                                                                  (1, 0), (-16, 16), "G", [f"{GC}.MainmusicOfn"],
+                                                                  [f"{GC}.Mainmusicon"], face=CARD_BUTTON)
+
     def row(buttons):
         """Wide buttons side by side along the card's bottom."""
         n = len(buttons)
@@ -203,9 +229,7 @@ def build(level_numbers, skip_buttons, not_built, ready):
 
     complete = panel("Complete", "LEVEL COMPLETE", [1, 0.85, 0.3], row([
         ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart"),
-        ("Next", "NEXT", "Enter", f"{GC}.Next")]) + toggle_pair(f"{CANVAS}/Complete/Card", "MenuMusicOff", "MenuMusicOn",
-                                                                 "MUTE", "MUSIC", (1, 0), (-16, 16), "G",
-                                                                 [f"{GC}.MainmusicOfn"], [f"{GC}.Mainmusicon"], face=CARD_BUTTON),
+        ("Next", "NEXT", "Enter", f"{GC}.Next")]) + menu_music_toggle(f"{CANVAS}/Complete/Card"),
         extra=[
             label("BalanceCaption", "Balance", (220, 40), font=24, anchor=(0.5, 0), pos=(-110, 120), color=[0.75, 0.8, 0.9]),
             label("Balance", "0", (220, 50), font=34, anchor=(0.5, 0), pos=(-110, 160)),
@@ -217,14 +241,14 @@ def build(level_numbers, skip_buttons, not_built, ready):
         ])
     complete["components"].append({"ParkingGradePanel": {"Stars": f"{COMPLETE}/Card/Stars", "Details": f"{COMPLETE}/Card/Parking"}})
     failed = panel("Faildp", "LEVEL FAILED", [1, 0.35, 0.3], row([
-        ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart")]) + toggle_pair(
-        f"{CANVAS}/Faildp/Card", "MenuMusicOff", "MenuMusicOn", "MUTE", "MUSIC", (1, 0), (-16, 16), "G",
-        [f"{GC}.MainmusicOfn"], [f"{GC}.Mainmusicon"], face=CARD_BUTTON),
+        ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart")]) + menu_music_toggle(f"{CANVAS}/Faildp/Card"),
         extra=[label("Hint", "Stay on the road and out of closed areas.", (480, 40), font=22, anchor=(0.5, 0), pos=(0, 150),
                      color=[0.8, 0.82, 0.9])])
     pause = panel("Pause", "PAUSED", [1, 1, 1], row([
         ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart"),
-        ("Resume", "RESUME", "Escape", f"{GC}.Resume")]) + [key_only("ResumeKeyP", "P", [f"{GC}.Resume"])] + toggle_pair(
+        ("Resume", "RESUME", "Escape", f"{GC}.Resume")]) + [key_only("ResumeKeyP", "P", [f"{GC}.Resume"])] + [
+        state_of("MusicState", "PlayingToggle", f"{CANVAS}/Pause/Card/MusicOff", f"{CANVAS}/Pause/Card/MusicOn",
+                 Source="Audio/GameMusic")] + toggle_pair(
         f"{CANVAS}/Pause/Card", "MusicOff", "MusicOn", "MUTE", "MUSIC", (1, 0), (-16, 16), "G",
         [f"{GC}.soundOf"], [f"{GC}.soundon"], face=CARD_BUTTON),
         extra=[label("Hint", "The truck waits where you left it.", (480, 40), font=22, anchor=(0.5, 0), pos=(0, 150),

@@ -206,13 +206,27 @@ def settings_panel():
     def row_label(name, text, y):
         return obj(name, [rect(TOP_LEFT, (40, y), (300, 52)), label(text, 27, TEXT, "Left")])
 
-    quality = obj("Quality", [fill(), {"QualitySetting": {"dummy": quality_path + "/Message"}}], [
+    # CHECK always answers: the passing line first, which the memory check replaces with its refusal when the
+    # device has too little.
+    message = quality_path + "/Message"
+    quality = obj("Quality", [fill(), {"QualitySetting": {"dummy": message}}], [
         row_label("Label", "High detail", 300),
         obj("Note", [rect(TOP_LEFT, (40, 342), (360, 26)), label("needs 8 GB of memory", 19, MUTED, "Left")]),
         place_button("Check", "CHECK", TOP_RIGHT, (-40, 304), (150, 52),
-                     [binding(quality_path, "QualitySetting", "callMethod")], style="secondary", font=22),
-        obj("Message", [rect(TOP_LEFT, (40, 372), (560, 26)), label("", 19, WARNING, "Left")]),
+                     [binding(message, "LabelText", "Show"), binding(quality_path, "QualitySetting", "callMethod")],
+                     style="secondary", font=22),
+        obj("Message", [rect(TOP_LEFT, (40, 372), (560, 26)), label("", 19, WARNING, "Left"),
+                        {"LabelText": {"Target": message, "Text": "This device has enough memory for high detail."}}]),
     ])
+
+    def mark(name, anchor, x, y, width, shown=False):
+        """The bar under the current option of a choice."""
+        return obj(name, [rect(anchor, (x, y), (width, 6)), image(ACCENT, 3, blocks_pointer=False)], active=shown)
+
+    def choice(name, kind, when_on, when_off, **fields):
+        """Keeps the mark under the option that is current, whatever made it so (see StateToggle)."""
+        return obj(name, [{kind: {"WhenOn": f"{card_path}/{when_on}", "WhenOff": f"{card_path}/{when_off}", **fields}}])
+
     card = panel_card("Card", (640, 500), [
         obj("Heading", [rect(TOP, (0, 22), (560, 52)), label("SETTINGS", 40, TEXT)]),
         row_label("MusicLabel", "Music", 96),
@@ -223,6 +237,12 @@ def settings_panel():
                style="secondary", font=22),
         button(card_path, "TouchButtons", "TOUCH BUTTONS", TOP_RIGHT, (-40, 226), (272, 52), ("ScreenTouch",),
                style="secondary", font=22),
+        mark("MusicOnMark", TOP_RIGHT, -182, 152, 130, shown=True),
+        mark("MusicOffMark", TOP_RIGHT, -40, 152, 130),
+        mark("SteeringWheelMark", TOP_LEFT, 40, 282, 272, shown=True),
+        mark("TouchButtonsMark", TOP_RIGHT, -40, 282, 272),
+        choice("MusicChoice", "PlayingToggle", "MusicOnMark", "MusicOffMark", Source=MENU_TUNE),
+        choice("ControlsChoice", "SavedValueToggle", "TouchButtonsMark", "SteeringWheelMark", Key="control", OnValue=1),
         quality,
         button(card_path, "Save", "SAVE", BOTTOM, (0, -26), (240, 60), ("save",), show=(TITLE,), key="Escape", font=30),
     ])
