@@ -26,6 +26,8 @@ public static class RenderBenchScene
             env.FogEnabled = true;
             env.FogColor = Rgba.FromBytes(29, 29, 29);
             env.FogDensity = 0.005f;
+            // The levels' night sky: dark enough that the truck's lamps come on.
+            env.AmbientSky = new Rgba(0.1686f, 0.1686f, 0.1686f);
         }
         else env.SkyMaterial = new Material("skybox1");
 
@@ -52,9 +54,15 @@ public static class RenderBenchScene
             Add($"RoadEW{i}", PrimitiveKind.Box, new(0, 0.048f, at), new(10, 0.096f, Extent), Rgba.White, ProceduralTextures.Asphalt, heading: 90);
         }
 
-        // On the middle road, facing along it.
+        // On the middle road, facing along it, with the game's headlamps and lit brake lamps (they light only at night).
         var truck = new SceneObject("Truck") { LocalPosition = new(-Extent / 2 + (Roads - 1) / 2 * RoadSpacing, 0, -40) };
         root.AddChild(truck);
+        var headlamps = new SceneObject("Headlamps") { LocalPosition = new(0, 1.45f, 4.7f) };
+        headlamps.AddComponent(new LampLight { Intensity = 1.6f, Range = 45f, ConeDegrees = 56f, PitchDownDegrees = 6f });
+        truck.AddChild(headlamps);
+        var brakeGlow = new SceneObject("BrakeGlow") { LocalPosition = new(0, 1.3f, -4.7f), LocalRotation = Rotations.FromHeadingDegrees(180) };
+        brakeGlow.AddComponent(new LampLight { Color = new Rgba(1f, 0.1f, 0.05f), Intensity = 1.4f, Range = 8f, ConeDegrees = 130f, PitchDownDegrees = 35f });
+        truck.AddChild(brakeGlow);
         Add("Cab", PrimitiveKind.Box, new(0, 2.3f, 3.4f), new(2.5f, 2.5f, 2.4f), new Rgba(0.93f, 0.42f, 0.08f), isStatic: false, parent: truck);
         Add("Cargo", PrimitiveKind.Box, new(0, 2.7f, -1.3f), new(2.55f, 3.2f, 6.3f), new Rgba(0.86f, 0.88f, 0.9f), isStatic: false, parent: truck);
         Add("Chassis", PrimitiveKind.Box, new(0, 0.95f, 0), new(2.3f, 0.35f, 9.2f), new Rgba(0.2f, 0.2f, 0.22f), isStatic: false, parent: truck);

@@ -19,7 +19,8 @@ namespace Cargoway.Bench;
 /// (step, draw, present) of the game's renderer and of raw Raylib drawing the same primitives instanced, in
 /// alternating rounds of the same run, vsync off; it prints medians with their spread (25th to 75th percentile),
 /// 99th percentiles and the ratios (goal: at most 1.2). The "mirrors" rows are the driving view with both rear-mirror
-/// insets drawn too (the raw side still draws the main view only), for the frame-time goal: p99 under 16.7 ms. Then it
+/// insets drawn too (the raw side still draws the main view only), for the frame-time goal: p99 under 16.7 ms. By night
+/// the truck's headlamps and brake lamps light the road (per pixel in the game; the raw side has no lamps). Then it
 /// starts the game a few times and prints the time from
 /// process start to the first frame (goal: under 1 s). It asserts nothing.
 /// </summary>

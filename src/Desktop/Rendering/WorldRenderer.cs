@@ -43,6 +43,7 @@ public sealed class WorldRenderer
     public void Draw(RenderWorld world, RenderEnvironment env, ViewFrustum frustum)
     {
         _shader.Apply(env, world.MainLight, frustum.Eye);
+        _shader.ApplyLamps(world.Lamps, LampLight.IsDark(env, world.MainLight));
         for (int i = 0; i < _batches.Length; i++) _batches[i].Clear();
 
         if (world != _staticWorld || world.StaticVersion != _staticVersion) RebuildStatic(world);

@@ -25,6 +25,45 @@ public sealed class WorldShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
         _textured = Raylib.GetShaderLocation(Shader, "textured");
+        _lampCount = Raylib.GetShaderLocation(Shader, "lampCount");
+        _lampPosition = Raylib.GetShaderLocation(Shader, "lampPosition");
+        _lampDirection = Raylib.GetShaderLocation(Shader, "lampDirection");
+        _lampColor = Raylib.GetShaderLocation(Shader, "lampColor");
+        _lampShape = Raylib.GetShaderLocation(Shader, "lampShape");
+    }
+
+    /// <summary>Lamps the shader lights at once; more are left dark, the first lit ones win.</summary>
+    public const int MaxLamps = 4;
+
+    private readonly int _lampCount, _lampPosition, _lampDirection, _lampColor, _lampShape;
+    // Filled afresh each frame; kept so that a frame allocates nothing.
+    private readonly Vector3[] _lampPositions = new Vector3[MaxLamps], _lampDirections = new Vector3[MaxLamps], _lampColors = new Vector3[MaxLamps];
+    private readonly Vector2[] _lampShapes = new Vector2[MaxLamps];
+
+    /// <summary>The lamps lit in the last frame drawn.</summary>
+    public int LampsLit { get; private set; }
+
+    /// <summary>Sets this frame's lit lamps: the first <see cref="MaxLamps"/> that are lit, none by day unless a lamp shines by day too.</summary>
+    public void ApplyLamps(IReadOnlyList<LampLight> lamps, bool dark)
+    {
+        int n = 0;
+        for (int i = 0; i < lamps.Count && n < MaxLamps; i++)
+        {
+            var lamp = lamps[i];
+            if (lamp.IsDestroyed || !lamp.IsLit(dark)) continue;
+            _lampPositions[n] = lamp.Object.Position;
+            _lampDirections[n] = lamp.Direction;
+            _lampColors[n] = lamp.Color.ToVector3() * lamp.Intensity;
+            _lampShapes[n] = new Vector2(MathF.Cos(Math.Clamp(lamp.ConeDegrees, 1f, 179f) * MathF.PI / 360f), 1f / lamp.Range);
+            n++;
+        }
+        LampsLit = n;
+        Raylib.SetShaderValue(Shader, _lampCount, n, ShaderUniformDataType.Int);
+        if (n == 0) return;
+        Raylib.SetShaderValueV(Shader, _lampPosition, _lampPositions, ShaderUniformDataType.Vec3, n);
+        Raylib.SetShaderValueV(Shader, _lampDirection, _lampDirections, ShaderUniformDataType.Vec3, n);
+        Raylib.SetShaderValueV(Shader, _lampColor, _lampColors, ShaderUniformDataType.Vec3, n);
+        Raylib.SetShaderValueV(Shader, _lampShape, _lampShapes, ShaderUniformDataType.Vec2, n);
     }
 
     public Shader Shader { get; }

@@ -5,7 +5,9 @@ namespace Cargoway.Desktop.Rendering;
 /// equator at the sides, ground below) and exponential-squared fog. Every mesh is drawn instanced.
 /// Light depends only on a surface's normal, so it is worked out per vertex (exact on flat faces, smooth on round
 /// ones); fog depends on the distance, which varies across a big ground triangle, so it stays per pixel. Software
-/// GL pays for every pixel's instruction: keep the fragment stage short.
+/// GL pays for every pixel's instruction: keep the fragment stage short. Lamps (headlamps, brake lamps at night)
+/// light a cone whose edge crosses big ground triangles, so they are per pixel too; with no lamp lit (by day) the
+/// loop runs no pass and the stage costs what it did.
 /// </summary>
 public static class WorldShaderSource
 {
@@ -29,6 +31,8 @@ public static class WorldShaderSource
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragTint;     // the instance's colour, lit (or not, as far as it glows)
+        out vec3 fragBase;     // the part of its colour that lamps light (none of what glows)
+        out vec3 fragNormal;
 
         void main()
         {
@@ -47,6 +51,8 @@ public static class WorldShaderSource
             vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
             vec3 light = ambient + lightColor * max(dot(n, -lightDirection), 0.0);
             fragTint = colour * mix(light, vec3(1.0), emission);
+            fragBase = colour * (1.0 - emission);
+            fragNormal = n;
 
             // Which two local axes a face spans follows its normal (see PrimitiveMeshes).
             vec3 an = abs(vertexNormal);
@@ -63,6 +69,15 @@ public static class WorldShaderSource
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragTint;
+        in vec3 fragBase;
+        in vec3 fragNormal;
+
+        const int MAX_LAMPS = 4;
+        uniform int lampCount;                    // lamps lit this frame, 0 by day
+        uniform vec3 lampPosition[MAX_LAMPS];
+        uniform vec3 lampDirection[MAX_LAMPS];    // unit length
+        uniform vec3 lampColor[MAX_LAMPS];        // colour times intensity
+        uniform vec2 lampShape[MAX_LAMPS];        // cosine of the cone's half opening, 1 / range in metres
 
         uniform sampler2D texture0;
         uniform int textured;          // 0 for plain surfaces: no texture to read
@@ -75,7 +90,24 @@ public static class WorldShaderSource
 
         void main()
         {
-            vec3 colour = textured == 1 ? texture(texture0, fragTexCoord).rgb * fragTint : fragTint;
+            vec3 texel = textured == 1 ? texture(texture0, fragTexCoord).rgb : vec3(1.0);
+            vec3 colour = texel * fragTint;
+            vec3 lamps = vec3(0.0);
+            for (int i = 0; i < lampCount; i++)
+            {
+                vec3 d = fragPosition - lampPosition[i];
+                float dist = length(d);
+                float reach = 1.0 - dist * lampShape[i].y;
+                if (reach <= 0.0) continue;
+                vec3 l = d / max(dist, 0.001);
+                float edge = lampShape[i].x;
+                // Full inside the inner two thirds of the cone, fading to nothing at its edge.
+                float spot = clamp((dot(l, lampDirection[i]) - edge) / ((1.0 - edge) * 0.35), 0.0, 1.0);
+                // A road lit at a glancing angle still shows: some light whatever the face's turn.
+                float facing = 0.35 + 0.65 * max(dot(fragNormal, -l), 0.0);
+                lamps += lampColor[i] * (spot * reach * reach * facing);
+            }
+            colour += texel * fragBase * lamps;
             if (fogOn == 1)
             {
                 float d = length(fragPosition - viewPosition) * fogDensity;

@@ -15,6 +15,7 @@ public sealed class RenderWorld : IFrameSystem
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<RearMirror> _mirrors = new();
+    private readonly List<LampLight> _lamps = new();
     private long _activations;
     private Camera? _drawn;
 
@@ -30,6 +31,9 @@ public sealed class RenderWorld : IFrameSystem
 
     /// <summary>The rear mirrors of the active objects; each says itself whether it is shown.</summary>
     public IReadOnlyList<RearMirror> Mirrors => _mirrors;
+
+    /// <summary>The lamps of the active objects, in the order they became active; each says itself whether it is lit.</summary>
+    public IReadOnlyList<LampLight> Lamps => _lamps;
 
     /// <summary>Changes whenever the set of static renderers changes, so a backend knows to rebuild its batches.</summary>
     public long StaticVersion { get; private set; }
@@ -109,4 +113,11 @@ public sealed class RenderWorld : IFrameSystem
     }
 
     internal void Remove(RearMirror mirror) => _mirrors.Remove(mirror);
+
+    internal void Add(LampLight lamp)
+    {
+        if (!_lamps.Contains(lamp)) _lamps.Add(lamp);
+    }
+
+    internal void Remove(LampLight lamp) => _lamps.Remove(lamp);
 }

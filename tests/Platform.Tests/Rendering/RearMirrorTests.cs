@@ -45,17 +45,20 @@ public class RearMirrorTests
         driving.AddComponent(new Camera { Priority = 5 });
         var finish = host.Engine.Spawn(new SceneObject("finish", active: false));
         finish.AddComponent(new Camera { Priority = 10 });
-        var truck = host.Engine.Spawn(new SceneObject("Truck"));
+        var truck = new SceneObject("Truck");
         var mirrors = new SceneObject("mirar", active: false);
         mirrors.SetParent(truck);
         var mirror = Mirror(mirrors, "L", MirrorSide.Left, 1.5f);
         mirror.ShownWith = driving;
+        host.Engine.Spawn(truck);
         var world = host.Engine.GetSystem<RenderWorld>();
 
         host.Step();
         Assert.Empty(world.Mirrors);
+        Assert.False(mirror.IsShown(world.DrawnCamera));
         mirrors.SetActive(true);
         host.Step();
+        Assert.Equal(new[] { mirror }, world.Mirrors);
         Assert.True(mirror.IsShown(world.DrawnCamera));
         finish.SetActive(true);
         host.Step();

@@ -85,6 +85,12 @@ def grader():
     return {"ParkingGrader": {"Controls": "Controller", "Panel": hud.COMPLETE}}
 
 
+def brake_glow(z):
+    """The red the brake lamps cast on the road behind the truck at night, while they are on."""
+    return obj("Glow", pos=[0, 1.3, z], rot=[0, 180, 0], components=[{"LampLight": {
+        "Color": [1.0, 0.1, 0.05], "Intensity": 1.4, "Range": 8.0, "ConeDegrees": 130.0, "PitchDownDegrees": 35.0}}])
+
+
 def mirror(part, side):
     """A mirror box that shows its live rear view in an inset at its side's top corner, with the driving camera."""
     part.setdefault("components", []).append({"RearMirror": {"Side": side, "ShownWith": "Cameras/drv_cam"}})
@@ -98,7 +104,7 @@ def trucks():
         # Switched by the cabin buttons and by the level scripts.
         obj("BREAKLIGHT", active=False, children=[
             prefabs.part("L", "Box", [1.1, 1.3, -4.64], [0.34, 0.22, 0.05], brake, emission=1),
-            prefabs.part("R", "Box", [-1.1, 1.3, -4.64], [0.34, 0.22, 0.05], brake, emission=1)]),
+            prefabs.part("R", "Box", [-1.1, 1.3, -4.64], [0.34, 0.22, 0.05], brake, emission=1), brake_glow(-4.7)]),
         obj("mirar", active=False, children=[
             mirror(prefabs.part("L", "Box", [1.52, 2.75, 4.3], [0.08, 0.7, 0.35], prefabs.CHROME), "Left"),
             mirror(prefabs.part("R", "Box", [-1.52, 2.75, 4.3], [0.08, 0.7, 0.35], prefabs.CHROME), "Right")]),
@@ -127,7 +133,7 @@ def trucks():
     truck2 = place("trucks/truck2.yaml", name=TRUCK2, pos=[-45, 0, -80], rot=[0, 90, 0], active=False, children=[
         obj("BREAKLIGHT2", active=False, children=[
             prefabs.part("L", "Box", [1.2, 1.3, -5.84], [0.36, 0.22, 0.05], brake, emission=1),
-            prefabs.part("R", "Box", [-1.2, 1.3, -5.84], [0.36, 0.22, 0.05], brake, emission=1)]),
+            prefabs.part("R", "Box", [-1.2, 1.3, -5.84], [0.36, 0.22, 0.05], brake, emission=1), brake_glow(-5.9)]),
         obj("mirar2", active=False, children=[
             mirror(prefabs.part("L", "Box", [1.62, 2.75, 5.3], [0.08, 0.7, 0.35], prefabs.CHROME), "Left"),
             mirror(prefabs.part("R", "Box", [-1.62, 2.75, 5.3], [0.08, 0.7, 0.35], prefabs.CHROME), "Right")]),

@@ -88,6 +88,9 @@ def truck(cab_color, length, width, cab_len, bed_color, axles, mass, front_axle,
     guard_len = max(rear) - min(rear) + 1.4
     children.append(part("MudguardL", "Box", [half_w - 0.2, 1.18, guard_z], [0.55, 0.06, guard_len], DARK))
     children.append(part("MudguardR", "Box", [-half_w + 0.2, 1.18, guard_z], [0.55, 0.06, guard_len], DARK))
+    # In the dark the headlamps throw a cone of light onto the road ahead.
+    children.append(obj("Headlamps", pos=[0, 1.45, nose + 0.1], components=[{"LampLight": {
+        "Color": [1.0, 0.95, 0.82], "Intensity": 1.6, "Range": 45.0, "ConeDegrees": 56.0, "PitchDownDegrees": 6.0}}]))
     children.append(audio("EngineHum", "audio/engine_idle.wav", volume=0.5, loop=True, play_on_activate=True))
     children.append(audio("Bump", "audio/bump.wav"))
     # A truck that strikes something solid gives back a little of its closing speed: a knock, not a dead stop.
