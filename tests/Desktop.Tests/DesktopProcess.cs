@@ -27,6 +27,13 @@ public static class DesktopProcess
 
     /// <summary>Runs the game; without a display it runs with no display named at all.</summary>
     public static Result Run(string workDir, bool withDisplay, params string[] gameArgs)
+        => Run(workDir, withDisplay, new Dictionary<string, string?>(), gameArgs);
+
+    /// <summary>Runs the game without xvfb-run, with these environment variables set (null: removed).</summary>
+    public static Result RunWithEnvironment(string workDir, IReadOnlyDictionary<string, string?> environment, params string[] gameArgs)
+        => Run(workDir, withDisplay: false, environment, gameArgs);
+
+    private static Result Run(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         string game = Path.Combine(AppContext.BaseDirectory, "Cargoway.dll");
@@ -52,6 +59,11 @@ public static class DesktopProcess
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         }
 
         using var process = Process.Start(start)!;

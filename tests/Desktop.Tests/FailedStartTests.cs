@@ -25,6 +25,21 @@ public sealed class FailedStartTests : IDisposable
     }
 
     [Theory]
+    [InlineData(":87", null)]          // a display no X server answers at (a stale DISPLAY)
+    [InlineData(null, "wayland-0")]    // only a Wayland socket: the window library speaks X only
+    public void A_display_that_cannot_be_opened_fails_like_no_display_at_all(string? display, string? wayland)
+    {
+        Assert.False(File.Exists("/tmp/.X11-unix/X87"), "an X server answers at :87 here; the case needs a display nobody serves");
+        string dump = Path.Combine(_dir, "state.json");
+        var run = DesktopProcess.RunWithEnvironment(_dir, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland },
+            "--scene", "Showroom", "--frames", "2", "--dump-state", dump);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("there is no display to open the window on", run.Errors);
+        Assert.True(File.Exists(dump), "the state dump is written");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void An_unknown_scene_is_a_bad_command_line_found_before_any_window_opens(bool withDisplay)

@@ -78,11 +78,10 @@ public sealed class DesktopHost
         }
         _composition.PrepareOtherScenesInBackground();
         if (_options.Demo) engine.Spawn(new SceneObject("Demo")).AddComponent<DemoPilot>();
-        if (!HasDisplay())
+        if (!DisplayProbe.CanOpenWindow())
         {
             // The window library does not survive opening a window with nowhere to show it.
-            log.Error("there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); to run under a virtual one: "
-                + "xvfb-run -a dotnet run --project src/Desktop -- [options] (from the repository), or xvfb-run -a ./Cargoway [options] beside the built program");
+            log.Error(NoDisplayMessage);
             return 1;
         }
 
@@ -98,7 +97,7 @@ public sealed class DesktopHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-            if (_options.Fullscreen) GoFullscreen();
+            if (settings.Fullscreen) GoFullscreen(); // --fullscreen or the settings files
             Raylib.SetTargetFPS(TargetFps);
             using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
             foreach (var overlay in _composition.Overlays) renderer.AddOverlay(overlay(engine));
@@ -199,11 +198,9 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>Windows and macOS always have a screen; elsewhere an X or Wayland display must be named.</summary>
-    private static bool HasDisplay()
-        => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public const string NoDisplayMessage = "there is no display to open the window on (DISPLAY is unset or names no X server that answers); "
+        + "to run under a virtual one: xvfb-run -a dotnet run --project src/Desktop -- [options] (from the repository), "
+        + "or xvfb-run -a ./Cargoway [options] beside the built program";
 
     private static void GoFullscreen()
     {
