@@ -2,6 +2,7 @@ using Cargoway.Desktop.CommandLine;
 using Cargoway.Desktop.Composition;
 using Cargoway.Desktop.Hosting;
 using Cargoway.Desktop.Scripting;
+using Cargoway.Desktop.Services;
 
 namespace Cargoway.Desktop;
 
@@ -39,7 +40,15 @@ public static class Program
             }
         }
 
-        var composition = DesktopComposition.Create(options);
+        DesktopComposition composition;
+        try { composition = DesktopComposition.Create(options); }
+        catch (AnotherCopyRunningException e)
+        {
+            // Nothing in the data folder has been touched: the other copy's progress is safe.
+            Console.Error.WriteLine($"Cargoway: {e.Message}");
+            MessageWindow.Show(char.ToUpperInvariant(e.Message[0]) + e.Message[1..] + ".", options.FrameLimit);
+            return ExitFailed;
+        }
         try
         {
             if (options.Scene is { } scene && !composition.Scenes.Has(scene))

@@ -33,7 +33,25 @@ public static class DesktopProcess
     public static Result RunWithEnvironment(string workDir, IReadOnlyDictionary<string, string?> environment, params string[] gameArgs)
         => Run(workDir, withDisplay: false, environment, gameArgs);
 
+    /// <summary>Starts the game under the display and returns at once; the caller waits for it and disposes it.</summary>
+    public static Process StartInBackground(string workDir, params string[] gameArgs)
+        => Process.Start(StartInfo(workDir, withDisplay: true, new Dictionary<string, string?>(), gameArgs))!;
+
     private static Result Run(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs)
+    {
+        var start = StartInfo(workDir, withDisplay, environment, gameArgs);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeoutMs))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not end within {TimeoutMs / 1000} s: {errors.Result}");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static ProcessStartInfo StartInfo(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         string game = Path.Combine(AppContext.BaseDirectory, "Cargoway.dll");
@@ -65,16 +83,7 @@ public static class DesktopProcess
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeoutMs))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not end within {TimeoutMs / 1000} s: {errors.Result}");
-        }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return start;
     }
 
     private static string? OnPath(string program)

@@ -11,16 +11,23 @@ public static class DesktopServices
 {
     public const string LogFileName = "cargoway.log";
 
+    // The locks of the data folders this process uses, held until it ends. A second set of services on the
+    // same folder in the same process (tests do this) shares the lock it already holds.
+    private static readonly Dictionary<string, DataFolderLock> HeldFolders = new(StringComparer.Ordinal);
+
     /// <param name="contentFolder">The game's content folder, holding the shipped settings.yaml.</param>
     /// <param name="dataDirArgument">The folder given with --data-dir, or null.</param>
     /// <param name="settingOverrides">Settings given on the command line, by their names in <see cref="SettingNames"/>.</param>
     /// <param name="log">The log to use; by default one that also writes to stderr.</param>
     /// <param name="seed">A seed for a repeatable run, or null for a fresh one.</param>
+    /// <exception cref="AnotherCopyRunningException">Another running copy of the game holds the data folder;
+    /// nothing in the folder has been touched.</exception>
     public static EngineServices Create(string contentFolder, string? dataDirArgument,
         IReadOnlyDictionary<string, string>? settingOverrides = null, DiagnosticLog? log = null, int? seed = null)
     {
         log ??= new DiagnosticLog { EchoToStderr = true };
         var folder = DataFolder.Prepare(dataDirArgument, log);
+        HoldFolder(folder, log);
         try
         {
             log.OpenFile(folder.FileIn(LogFileName));
@@ -45,5 +52,16 @@ public static class DesktopServices
             Device = new DesktopDevice(log),
             Random = seed is { } s ? new SeededRandom(s) : new SeededRandom(),
         };
+    }
+
+    private static void HoldFolder(DataFolder folder, DiagnosticLog log)
+    {
+        lock (HeldFolders)
+        {
+            if (HeldFolders.ContainsKey(folder.Path)) return;
+            var held = DataFolderLock.TryTake(folder.Path, out string? problem) ?? throw new AnotherCopyRunningException(folder.Path);
+            if (problem is not null) log.Warning($"data folder '{folder.Path}' could not be locked ({problem}); another copy of the game is not kept out of it");
+            HeldFolders[folder.Path] = held;
+        }
     }
 }
