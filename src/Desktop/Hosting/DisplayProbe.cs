@@ -1,46 +1,58 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Net.Sockets;
 
 namespace Cargoway.Desktop.Hosting;
 
 /// <summary>
 /// Finds out whether the window library has a screen to open its window on. Windows and macOS always have
 /// one. Elsewhere the library talks to an X server only, and it crashes the process outright when DISPLAY
-/// names a server that is not there (or when only a Wayland socket exists), so the server is asked first,
-/// through the X library itself, and let go again at once.
+/// names a server that is not there (or when only a Wayland socket exists), so the server's socket is tried
+/// first. Only a connection is made and closed: no X library call, which would have to come before the window
+/// library sets the X library up for its threads.
 /// </summary>
 public static class DisplayProbe
 {
-    private const string X11Library = "libX11.so.6";
+    private const string LocalSocketFolder = "/tmp/.X11-unix/X";
+    private const int FirstTcpPort = 6000;
 
     public static bool CanOpenWindow() => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || XServerAnswers(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    /// <summary>True when an X server answers at <paramref name="display"/> (null or blank: never).</summary>
+    /// <summary>True when an X server takes a connection at <paramref name="display"/> ("[host]:number[.screen]"; null or blank: never).</summary>
     public static bool XServerAnswers(string? display)
     {
         if (string.IsNullOrWhiteSpace(display)) return false;
-        if (!NativeLibrary.TryLoad(X11Library, out var library)) return false;
+        int colon = display.LastIndexOf(':');
+        if (colon < 0) return false;
+        string host = display[..colon];
+        string rest = display[(colon + 1)..];
+        int dot = rest.IndexOf('.');
+        if (!int.TryParse(dot < 0 ? rest : rest[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out int number)) return false;
+
+        if (host.StartsWith('/')) return ConnectsLocally(host);
+        if (host is "" or "unix")
+            return ConnectsLocally(LocalSocketFolder + number) || ConnectsLocally("\0" + LocalSocketFolder + number);
+        if (host.StartsWith("tcp/", StringComparison.Ordinal)) host = host[4..];
+        return ConnectsOverTcp(host, FirstTcpPort + number);
+    }
+
+    private static bool ConnectsLocally(string socketPath)
+    {
         try
         {
-            if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open)
-                || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close)) return false;
-            IntPtr connection = OpenDisplay(open, display);
-            if (connection == IntPtr.Zero) return false;
-            CloseDisplay(close, connection);
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
             return true;
         }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
+        catch (Exception e) when (e is SocketException or ArgumentException or IOException) { return false; }
     }
 
-    private static unsafe IntPtr OpenDisplay(IntPtr open, string display)
+    private static bool ConnectsOverTcp(string host, int port)
     {
-        IntPtr name = Marshal.StringToCoTaskMemUTF8(display);
-        try { return ((delegate* unmanaged<IntPtr, IntPtr>)open)(name); }
-        finally { Marshal.FreeCoTaskMem(name); }
+        try
+        {
+            using var client = new TcpClient();
+            return client.ConnectAsync(host, port).Wait(TimeSpan.FromSeconds(3)) && client.Connected;
+        }
+        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException) { return false; }
     }
-
-    private static unsafe void CloseDisplay(IntPtr close, IntPtr connection)
-        => ((delegate* unmanaged<IntPtr, int>)close)(connection);
 }
