@@ -52,6 +52,7 @@ public sealed class TwoCopiesTests : IDisposable
             for (int i = 0; i < 600 && !File.Exists(log); i++) Thread.Sleep(100);
             Assert.True(File.Exists(log), "the first copy did not start");
             var before = Snapshot(data);
+            Assert.False(first.HasExited, $"the first copy ended early: {(first.HasExited ? firstErrors.Result : "")}");
 
             var second = DesktopProcess.Run(_dir, "--scene", "Showroom", "--data-dir", data, "--frames", "2");
 
