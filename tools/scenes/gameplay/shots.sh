@@ -2,10 +2,15 @@
 # Takes the level screenshots in docs/screenshots with the real desktop build under Xvfb: for each level index,
 # a frame of its intro (the start view for index 1, which has none) and the driving view by day and by night.
 # The drives are scripted key presses (screenshots/*.txt); the build runs at a fixed 60 frames a second.
+# Each shot is taken as a PNG in a temporary folder and kept as a 960x540 JPEG (quality 75), so the pictures stay
+# small. Give shot names to take only those: tools/scenes/gameplay/shots.sh night (all five night shots).
 set -euo pipefail
 root="$(cd "$(dirname "$0")/../../.." && pwd)"
 out="$root/docs/screenshots"
 scripts="$root/tools/scenes/gameplay/screenshots"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+only=("$@")
 mkdir -p "$out"
 dotnet build "$root/src/Desktop" -v q -nologo > /dev/null
 
@@ -22,15 +27,20 @@ take() {
   local data; data="$(mktemp -d)"
   local input=()
   [ "$script" != "-" ] && input=(--input "$scripts/$script")
+  local png="$work/level$level-$name.png"
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project "$root/src/Desktop" -- \
-    --level "$level" --data-dir "$data" --screenshot "$out/level$level-$name.png" --frames "$frames" "${input[@]}" \
+    --level "$level" --data-dir "$data" --screenshot "$png" --frames "$frames" "${input[@]}" \
     > "$data/run.log" 2>&1 || { echo "level $level $name failed:"; cat "$data/run.log"; }
+  [ -f "$png" ] && convert "$png" -resize 960x540 -quality 75 "$out/level$level-$name.jpg"
   rm -rf "$data"
 }
+wanted() { [ ${#only[@]} -eq 0 ] && return 0; local n; for n in "${only[@]}"; do [ "$n" = "$1" ] && return 0; done; return 1; }
 for shot in "${shots[@]}"; do
+  set -- $shot
+  wanted "$2" || continue
   take $shot &
-  # A few at a time: software rendering under Xvfb is heavy.
-  while [ "$(jobs -rp | wc -l)" -ge 5 ]; do sleep 1; done
+  # Two at a time: software rendering under Xvfb is heavy, and the machine is shared.
+  while [ "$(jobs -rp | wc -l)" -ge 2 ]; do sleep 1; done
 done
 wait
-ls -1 "$out"/level*.png
+ls -1 "$out"/level*.jpg
