@@ -86,7 +86,7 @@ public static class DesktopProcess
         return start;
     }
 
-    private static string? OnPath(string program)
+    public static string? OnPath(string program)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
         {

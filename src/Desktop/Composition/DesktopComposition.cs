@@ -81,6 +81,7 @@ public sealed class DesktopComposition
         var composition = new DesktopComposition(services, scenes, files, first, DataDirectoryFor(options), content, dismiss);
         composition.FrameHooks.Add(new SoundHook(content));
         composition.FrameHooks.Add(new PromotionClockHook());
+        composition.FrameHooks.Add(new ScreenAwakeHook());
         composition.FrameHooks.Add(new NoticeClockHook());
         composition.Overlays.Add(_ => new ParticleOverlay());
         composition.Overlays.Add(_ => new DrivingControlsOverlay());
