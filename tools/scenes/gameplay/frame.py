@@ -97,6 +97,10 @@ def mirror(part, side):
     return part
 
 
+# Each truck's signals read the cabin's indicator lamps and write its speed and gear on the HUD.
+SIGNALS = {"Readout": f"{hud.CANVAS}/HUD/SpeedGear", "LeftOn": f"{hud.CANVAS}/HUD/IndiactorsL", "RightOn": f"{hud.CANVAS}/HUD/IndiactorsR"}
+
+
 def trucks():
     t1 = f"{TRUCK1}"
     brake = [1.0, 0.08, 0.05]
@@ -129,7 +133,7 @@ def trucks():
                                                             [0.6, 0.9, 0.6], [0.1, 0.35, 0.7]) for i in range(6)]),
         obj("snowfall", pos=[0, 14, 6], active=False, components=[
             {"ParticleEffect": {"Kind": "Snow", "EmissionRate": 260.0, "Lifetime": 5.0, "Area": [26.0, 1.0, 30.0], "MaxParticles": 1600}}]),
-    ] + loads.truck1_loads(), overrides={".": {"Player": {"GameRef": GC}}}, components=[grader()])
+    ] + loads.truck1_loads(), overrides={".": {"Player": {"GameRef": GC}, "TruckSignals": SIGNALS}}, components=[grader()])
     truck2 = place("trucks/truck2.yaml", name=TRUCK2, pos=[-45, 0, -80], rot=[0, 90, 0], active=False, children=[
         obj("BREAKLIGHT2", active=False, children=[
             prefabs.part("L", "Box", [1.2, 1.3, -5.84], [0.36, 0.22, 0.05], brake, emission=1),
@@ -141,7 +145,7 @@ def trucks():
             children=[obj("Blades", children=[
                 prefabs.part("BladeA", "Box", [0, 0, 0], [0.9, 0.04, 0.12], prefabs.DARK),
                 prefabs.part("BladeB", "Box", [0, 0, 0], [0.12, 0.04, 0.9], prefabs.DARK)])]),
-    ], overrides={".": {"Player": {"GameRef": GC}}}, components=[grader()])
+    ], overrides={".": {"Player": {"GameRef": GC}, "TruckSignals": SIGNALS}}, components=[grader()])
     slots = {name: f"{TRUCK1}/{name}" for name in
              ["BREAKLIGHT", "mirar", "fan", "driver", "truckback", "truckback1", "pipe", "truckbori", "cement", "box3", "barrel",
               "snowfall"]}

@@ -188,8 +188,11 @@ def build(level_numbers, skip_buttons, not_built, ready):
                  Target=f"{truck}/BREAKLIGHT"),
         state_of("ParkState", "DragToggle", f"{hud}/ParkOff", f"{hud}/ParkOn", Body=truck, HeldDrag=20.0),
     ]
+    # The active truck's speed and gear ("R" in reverse), under the level number.
+    readout = label("SpeedGear", "0 km/h   1", (240, 36), font=26, anchor=top, pos=(0, 68))
+    cabin.append(f"{hud}/SpeedGear")
     hud_obj = obj("HUD", components=[fill(), {"HideWhileInactive": {"Watched": "Cameras/drv_cam", "Targets": cabin}}],
-                  children=top_row + right + left + [numbers] + indicators + states)
+                  children=top_row + right + left + [numbers] + indicators + states + [readout])
 
     start_engine = wide_button("StartEngine", "START ENGINE  (Enter)", (0.5, 1), (0, -170), (300, 64), "Enter",
                                [f"{GC}.StartE"])

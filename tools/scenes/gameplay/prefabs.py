@@ -93,6 +93,19 @@ def truck(cab_color, length, width, cab_len, bed_color, axles, mass, front_axle,
         "Color": [1.0, 0.95, 0.82], "Intensity": 1.6, "Range": 45.0, "ConeDegrees": 56.0, "PitchDownDegrees": 6.0}}]))
     children.append(audio("EngineHum", "audio/engine_idle.wav", volume=0.5, loop=True, play_on_activate=True))
     children.append(audio("Bump", "audio/bump.wav"))
+    # Lamps that TruckSignals switches: brake lamps while braking, indicators blinking on their side (+X is the left).
+    red, amber = [1.0, 0.08, 0.05], [1.0, 0.55, 0.05]
+    children.append(obj("BrakeLamps", active=False, children=[
+        part("L", "Box", [half_w - 0.15, 1.3, -half_l - 0.04], [0.32, 0.2, 0.05], red, emission=1),
+        part("R", "Box", [-half_w + 0.15, 1.3, -half_l - 0.04], [0.32, 0.2, 0.05], red, emission=1)]))
+    for side, x in (("L", half_w - 0.08), ("R", -half_w + 0.08)):
+        children.append(obj(f"Indicators{side}", active=False, children=[
+            part("Front", "Box", [x, 1.45, nose + 0.03], [0.16, 0.2, 0.05], amber, emission=1),
+            part("Rear", "Box", [x, 1.55, -half_l - 0.04], [0.16, 0.14, 0.05], amber, emission=1),
+            part("Side", "Box", [x + (0.09 if side == "L" else -0.09), 1.2, nose - cab_len + 0.3], [0.04, 0.12, 0.3], amber, emission=1)]))
+    children.append(audio("Tick", "audio/indicator_tick.wav", volume=0.6))
+    children.append(audio("ReverseBeep", "audio/reverse_beep.wav", volume=0.5, loop=True))
+    children.append(audio("AirHiss", "audio/air_hiss.wav", volume=0.6))
     # A truck that strikes something solid gives back a little of its closing speed: a knock, not a dead stop.
     return obj("Truck", tag="Player", components=[
         {"RigidBody": {"Mass": float(mass), "AngularDrag": 0.5}},
@@ -101,6 +114,8 @@ def truck(cab_color, length, width, cab_len, bed_color, axles, mass, front_axle,
         {"VehicleController": {"EngineSound": "EngineHum", "BumpSound": "Bump",
                                "Tuning": {"FrontAxle": float(front_axle), "RearAxle": float(rear_axle)}}},
         {"Player": {}},
+        {"TruckSignals": {"BrakeLamps": "BrakeLamps", "LeftLamps": "IndicatorsL", "RightLamps": "IndicatorsR",
+                          "Tick": "Tick", "ReverseBeeper": "ReverseBeep", "AirHiss": "AirHiss"}},
     ], children=children)
 
 
