@@ -18,6 +18,12 @@ public sealed class NoticeOverlay : IOverlay
 
     public void Draw(OverlayContext context)
     {
+        // Checked before anything else: the drawing below captures locals, which costs memory on every call.
+        if (context.Engine.Services.Notices.AnyShowing) DrawShowing(context);
+    }
+
+    private static void DrawShowing(OverlayContext context)
+    {
         var notices = context.Engine.Services.Notices.Showing;
         float size = MathF.Max(14f, context.Height * TextHeight);
         float pad = size * Padding;

@@ -18,6 +18,8 @@ public sealed class DemoPilot : Component
 {
     // Seconds of real time between two presses, so that a watcher sees each panel.
     public float PressDelay = 1.2f;
+    /// <summary>Seconds of real time between two looks at the screen when nothing was pressed.</summary>
+    public float LookDelay = 0.2f;
     /// <summary>Seconds a level may take before the demo gives up on it and goes home.</summary>
     public float LevelTimeout = 240f;
     /// <summary>Levels to play, in order; the demo plays those it can open and then starts over.</summary>
@@ -50,6 +52,8 @@ public sealed class DemoPilot : Component
         if (scene is null) return;
         if (scene != _scene) EnterScene(scene); // a reload of the same level is a new scene too
         if (Engine.Clock.UnscaledTime < _nextActionAt) return;
+        // It looks a few times a second, not every frame: finding a button walks the whole scene.
+        _nextActionAt = Engine.Clock.UnscaledTime + LookDelay;
         switch (scene.Name)
         {
             case "Main menu": OnMenu(); break;
@@ -161,7 +165,12 @@ public sealed class DemoPilot : Component
         var truck = game.TruckPlayer2 is { ActiveInHierarchy: true } second ? second : game.TruckPlayer1;
         if (truck is null) return;
         if (_driver is not null && !_driver.Arrived && !_driver.GaveUp && _driver.Object == truck) return;
-        if (_driver is not null) _routeIndex++;
+        if (_driver is not null)
+        {
+            // Once per finished route: while the finish takes over, the same next route is looked for each frame.
+            _routeIndex++;
+            _driver = null;
+        }
         var route = FindRoute(group, _routeIndex);
         if (route is null) return; // waiting for the finish to take over
         _driver = truck.GetComponent<TruckAutopilot>() ?? truck.AddComponent<TruckAutopilot>();
@@ -182,8 +191,11 @@ public sealed class DemoPilot : Component
         return game.Levels is { } levels && i >= 0 && i < levels.Count && levels[i] is { ActiveInHierarchy: true } g ? g : null;
     }
 
+    // The names looked up each frame, made once.
+    private static readonly string[] RouteNames = Enumerable.Range(0, 10).Select(i => i == 0 ? "Route" : $"Route{i + 1}").ToArray();
+
     private static SceneObject? FindRoute(SceneObject group, int index)
-        => group.Find(index == 0 ? "Route" : $"Route{index + 1}");
+        => group.Find(index < RouteNames.Length ? RouteNames[index] : $"Route{index + 1}");
 
     private static IEnumerable<SceneObject> TaggedIn(SceneObject group, string tag)
         => group.SelfAndDescendants().Where(o => o.ActiveInHierarchy && o.Tag == tag);

@@ -235,9 +235,18 @@ public sealed class SceneObject
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
         yield return this;
-        for (int i = 0; i < _children.Count; i++)
-            foreach (var d in _children[i].SelfAndDescendants())
-                yield return d;
+        // One walk with its own path of (parent, next child) rather than an iterator per level and object: a walk of
+        // the whole scene (a search for a button, a tag) then costs a few hundred bytes, not a few hundred kilobytes.
+        var path = new List<(SceneObject Parent, int Next)> { (this, 0) };
+        while (path.Count > 0)
+        {
+            var (parent, next) = path[^1];
+            if (next >= parent._children.Count) { path.RemoveAt(path.Count - 1); continue; }
+            path[^1] = (parent, next + 1);
+            var child = parent._children[next];
+            yield return child;
+            path.Add((child, 0));
+        }
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);

@@ -19,6 +19,9 @@ public sealed class PlayerNotices
     /// <summary>Every text posted so far, in order.</summary>
     public IReadOnlyList<string> Posted { get { lock (_gate) return _posted.ToArray(); } }
 
+    /// <summary>Whether any notice is on screen: asked every frame, it costs no memory.</summary>
+    public bool AnyShowing { get { lock (_gate) return _showing.Count > 0; } }
+
     /// <summary>The texts on screen now, oldest first.</summary>
     public IReadOnlyList<string> Showing { get { lock (_gate) return _showing.Select(n => n.Text).ToArray(); } }
 

@@ -263,9 +263,17 @@ def exit_panel():
 
 def left_shade():
     """A dark veil on the left that fades out to the right, so the title and the buttons read over the yard."""
-    # Many faint bands rather than a few dark ones, so no edge shows.
-    bands = [obj(f"Band{i}", [rect(TOP_LEFT, (0, 0), (width, 0), anchor_max=BOTTOM_LEFT), image([0, 0, 0, 0.035], blocks_pointer=False)])
-             for i, width in enumerate(range(900, 340, -40))]
+    # Many faint steps rather than a few dark ones, so no edge shows. Each step is as dark as that many faint
+    # layers stacked, but the steps lie side by side: every pixel is blended once (a stack of 14 window-high
+    # bands cost the software rasteriser more than the rest of the menu).
+    step, layer, steps, widest = 40, 0.035, 14, 900
+    bands = []
+    for i in range(steps):
+        right = widest - step * i
+        left = 0 if i == steps - 1 else right - step
+        darkness = round(1 - (1 - layer) ** (i + 1), 4)
+        bands.append(obj(f"Band{i}", [rect(TOP_LEFT, (left, 0), (right - left, 0), anchor_max=BOTTOM_LEFT),
+                                      image([0, 0, 0, darkness], blocks_pointer=False)]))
     return obj("LeftShade", [fill()], bands)
 
 
