@@ -43,11 +43,16 @@ public sealed class FrameRenderer : IDisposable
         _ui = new UiRenderer(Fonts);
         Mirrors = new MirrorInsets(this);
         AddOverlay(Mirrors);
+        Minimap = new MinimapOverlay(Mirrors);
+        AddOverlay(Minimap);
         AddOverlay(new PromotionOverlay());
     }
 
     /// <summary>The rear-mirror insets, drawn above the world.</summary>
     public MirrorInsets Mirrors { get; }
+
+    /// <summary>The map, drawn above the world after the mirrors, clear of them.</summary>
+    public MinimapOverlay Minimap { get; }
 
     public FontSet Fonts { get; }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cargoway.Platform.Rendering;
 using Cargoway.Platform.UI;
 using Raylib_cs;
-using UiImage = Cargoway.Platform.UI.Image;
 
 namespace Cargoway.Desktop.Rendering;
 
@@ -97,26 +96,8 @@ public sealed class MirrorInsets : IOverlay, IDisposable
     private void CollectObstacles(OverlayContext context)
     {
         _obstacles.Clear();
-        var engine = context.Engine;
-        var ui = engine.TryGetSystem<UiSystem>();
-        if (ui is not null)
-        {
-            // The UI is drawn after this layer; laid out now for this window, it is the layout the player sees.
-            ui.Layout(engine, context.Width, context.Height);
-            var elements = ui.Elements;
-            for (int i = 0; i < elements.Count; i++)
-            {
-                var o = elements[i].Object;
-                if (o.IsDestroyed) continue;
-                bool shows = o.GetComponent<Button>() is not null
-                             || o.GetComponent<UiImage>() is { Color.A: > 0f }
-                             || o.GetComponent<Label>() is { Text.Length: > 0 };
-                if (shows) _obstacles.Add(elements[i].Rect.ScreenRect);
-            }
-        }
-        var ads = engine.Services.Ads;
-        if (ads is not null && ads.HasTopBanner) _obstacles.Add(PromotionLayout.TopBanner(context.Width, context.Height));
-        if (ads is not null && ads.FullScreenAdvertShowing) _obstacles.Add(new RectF(0, 0, context.Width, context.Height));
+        ScreenObstacles.AddUi(context.Engine, context.Width, context.Height, _obstacles);
+        ScreenObstacles.AddPromotions(context.Engine, context.Width, context.Height, _obstacles);
     }
 
     public void Dispose()

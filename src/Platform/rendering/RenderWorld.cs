@@ -16,6 +16,7 @@ public sealed class RenderWorld : IFrameSystem
     private readonly List<Light> _lights = new();
     private readonly List<RearMirror> _mirrors = new();
     private readonly List<LampLight> _lamps = new();
+    private readonly List<MapView> _maps = new();
     private long _activations;
     private Camera? _drawn;
 
@@ -34,6 +35,9 @@ public sealed class RenderWorld : IFrameSystem
 
     /// <summary>The lamps of the active objects, in the order they became active; each says itself whether it is lit.</summary>
     public IReadOnlyList<LampLight> Lamps => _lamps;
+
+    /// <summary>The maps of the active objects; each says itself whether it is visible.</summary>
+    public IReadOnlyList<MapView> Maps => _maps;
 
     /// <summary>Changes whenever the set of static renderers changes, so a backend knows to rebuild its batches.</summary>
     public long StaticVersion { get; private set; }
@@ -120,4 +124,11 @@ public sealed class RenderWorld : IFrameSystem
     }
 
     internal void Remove(LampLight lamp) => _lamps.Remove(lamp);
+
+    internal void Add(MapView map)
+    {
+        if (!_maps.Contains(map)) _maps.Add(map);
+    }
+
+    internal void Remove(MapView map) => _maps.Remove(map);
 }

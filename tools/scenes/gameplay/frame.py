@@ -257,8 +257,11 @@ def assemble(built_levels, town, later):
 
     sun = obj("D_Lit", rot=[50, -35, 0], components=[{"Light": {"Color": [1.0, 0.969, 0.835], "Intensity": 1.0}}])
     controller = obj(GC, components=[{"GamePlay": gameplay}])
+    # The map in a corner, on the driven truck and pointed at the next checkpoint or bay; its key shows and hides it.
+    minimap = obj("Minimap", components=[{"MapView": {"ShownWith": "Cameras/drv_cam"}},
+                                         {"MinimapGuide": {"Game": GC, "Map": "Minimap"}}])
     roots = [controller, sun] + town_objs + [group("Levels", groups)] + truck_objs + [cams, audio_obj, controller_obj,
-                                                                                     later["holder"], canvas]
+                                                                                     later["holder"], canvas, minimap]
     return {
         "environment": {
             "SkyMaterial": "skybox1",

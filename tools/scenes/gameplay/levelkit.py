@@ -27,8 +27,9 @@ def bay(name, x, z, deg, finish_tag=None, active=None, par=None):
     A bay that ends a level has a par: reaching its finish grades the stop."""
     children = []
     if finish_tag:
-        graded = [{"ParkingBay": {"ParSeconds": float(par)}}] if par is not None else None
-        children.append(volume("Finish", finish_tag, [0, 0, BAY_LENGTH / 2 - 1.4], [BAY_WIDTH - 0.6, 1.0], extra=graded))
+        # The map points at a bay's finish while it is shown; a bay that ends a level grades the stop.
+        extra = [{"MapMark": {}}] + ([{"ParkingBay": {"ParSeconds": float(par)}}] if par is not None else [])
+        children.append(volume("Finish", finish_tag, [0, 0, BAY_LENGTH / 2 - 1.4], [BAY_WIDTH - 0.6, 1.0], extra=extra))
     return place("markings/bay-truck1.yaml", name=name, pos=[x, 0, z], rot=heading(deg), active=active, children=children)
 
 

@@ -263,7 +263,7 @@ def bay(length, width):
 
 def checkpoint(width):
     """A checkpoint arch across the road: child 0 is shown before the truck passes, child 1 after."""
-    def arch(name, color, active=None, extra=None):
+    def arch(name, color, active=None, extra=None, components=None):
         kids = [
             shape("PostL", "Box", [width / 2, 2.5, 0], [0.4, 5, 0.4], color, emission=0.4),
             shape("PostR", "Box", [-width / 2, 2.5, 0], [0.4, 5, 0.4], color, emission=0.4),
@@ -271,11 +271,13 @@ def checkpoint(width):
         ]
         if extra:
             kids.append(extra)
-        return obj(name, active=active, children=kids)
+        # The map points at the arch still ahead; once passed, it is hidden and the map moves on.
+        return obj(name, active=active, children=kids, components=components)
     chime = audio("Chime", "audio/checkpoint.wav", volume=0.8, play_on_activate=True)
     return obj("CheckPoint", tag="CheckPoint",
                components=[{"BoxCollider": {"Size": [width, 3.0, 3.0], "IsTrigger": True}}],
-               children=[arch("Ahead", [0.95, 0.6, 0.08]), arch("Passed", [0.15, 0.8, 0.25], active=False, extra=chime)])
+               children=[arch("Ahead", [0.95, 0.6, 0.08], components=[{"MapMark": {}}]),
+                         arch("Passed", [0.15, 0.8, 0.25], active=False, extra=chime)])
 
 
 GUIDE_GREEN = [0.1, 0.85, 0.35]

@@ -1,0 +1,9 @@
+namespace Cargoway.Platform.UI;
+
+public enum ScreenCorner
+{
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+}
