@@ -1,5 +1,6 @@
 using System.Globalization;
 using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 
 namespace Cargoway.Platform.Services;
@@ -56,6 +57,11 @@ public sealed class SettingsLoader
         string text;
         try
         {
+            if (Directory.Exists(path))
+            {
+                _log.Error($"settings file '{path}' is a folder, not a file; it is skipped");
+                return false;
+            }
             if (!File.Exists(path)) return true;
             text = File.ReadAllText(path);
         }
@@ -92,9 +98,17 @@ public sealed class SettingsLoader
         }
     }
 
+    /// <summary>
+    /// Settings are "name: value" lines: a list or a group as a value is already wrong, so nothing deeper is
+    /// read (the node model is built by recursion, and a deeply nested file would overflow the stack).
+    /// </summary>
+    public const int MaxNesting = 2;
+
     /// <summary>Null when every entry parsed, else the first problem, with its line.</summary>
     private static string? Read(string text, List<Action<GameSettings>> changes)
     {
+        string? shapeProblem = CheckShape(text);
+        if (shapeProblem is not null) return shapeProblem;
         var stream = new YamlStream();
         try
         {
@@ -103,6 +117,12 @@ public sealed class SettingsLoader
         catch (YamlException e)
         {
             return $"line {e.Start.Line}: not valid YAML ({e.Message})";
+        }
+        catch (Exception e)
+        {
+            // The library reports some malformed files (an unclosed bracket before another line) with other
+            // exceptions; every one of them means the same here.
+            return $"not valid YAML ({e.Message})";
         }
         if (stream.Documents.Count == 0) return null;
         if (stream.Documents.Count > 1) return $"line {stream.Documents[1].RootNode.Start.Line}: holds more than one document";
@@ -123,6 +143,36 @@ public sealed class SettingsLoader
             changes.Add(change);
         }
         return null;
+    }
+
+    /// <summary>Walks the file's events without building anything: too deep nesting, or any fault of the reader, with its line.</summary>
+    private static string? CheckShape(string text)
+    {
+        var parser = new YamlDotNet.Core.Parser(new StringReader(text));
+        long line = 1;
+        int depth = 0;
+        try
+        {
+            while (parser.MoveNext())
+            {
+                var current = parser.Current!;
+                line = current.Start.Line;
+                if (current is MappingStart or SequenceStart)
+                {
+                    if (++depth > MaxNesting) return $"line {line}: nested deeper than settings go (a setting is one \"name: value\" line)";
+                }
+                else if (current is MappingEnd or SequenceEnd) depth--;
+            }
+            return null;
+        }
+        catch (YamlException e)
+        {
+            return $"line {e.Start.Line}: not valid YAML ({e.Message})";
+        }
+        catch (Exception e)
+        {
+            return $"line {line}: not valid YAML ({e.Message})";
+        }
     }
 
     private static string? ParseOne(string name, string text, out Action<GameSettings>? change)

@@ -74,6 +74,9 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("window_width: : 3", 2)]
     [InlineData("  - a list\n  - of things", 1)]
     [InlineData("window_width: 800\n---\nwindow_width: 900", 4)]
+    [InlineData("window_width: [1, 2\nwindow_height: 700", 2)]
+    [InlineData("window_width: {a: 1\nwindow_height: 700", 2)]
+    [InlineData("window_width: [[1]]", 2)]
     public void A_malformed_player_file_is_one_log_line_and_none_of_its_values_are_used(string badPart, int badLine)
     {
         File.WriteAllText(Defaults, "window_height: 600\n");
@@ -86,6 +89,30 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.Single(_log.Lines);
         Assert.Contains(Player, _log.Lines[0]);
         Assert.Contains($"line {badLine}", _log.Lines[0]);
+    }
+
+    [Fact]
+    public void A_deeply_nested_file_is_refused_at_its_line_without_reading_the_nesting()
+    {
+        int depth = 200_000;
+        File.WriteAllText(Player, "fullscreen: true\nwindow_width: " + new string('[', depth) + new string(']', depth) + "\n");
+
+        var settings = Load();
+
+        Assert.False(settings.Fullscreen);
+        Assert.Contains("line 2: nested deeper than settings go", Assert.Single(_log.Lines));
+    }
+
+    [Fact]
+    public void A_settings_file_that_is_a_folder_is_one_log_line_and_the_other_layers_apply()
+    {
+        Directory.CreateDirectory(Player);
+        File.WriteAllText(Defaults, "window_height: 600\n");
+
+        var settings = Load();
+
+        Assert.Equal(600, settings.WindowHeight);
+        Assert.Contains(Player, Assert.Single(_log.Lines));
     }
 
     [Fact]
