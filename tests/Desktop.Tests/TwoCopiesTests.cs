@@ -54,7 +54,9 @@ public sealed class TwoCopiesTests : IDisposable
             var before = Snapshot(data);
             Assert.False(first.HasExited, $"the first copy ended early: {(first.HasExited ? firstErrors.Result : "")}");
 
-            var second = DesktopProcess.Run(_dir, "--scene", "Showroom", "--data-dir", data, "--frames", "2");
+            // The second copy runs without a display of its own (so without its message window): a second virtual
+            // display started beside the first makes the display tool itself fail now and then.
+            var second = DesktopProcess.Run(_dir, withDisplay: false, "--scene", "Showroom", "--data-dir", data, "--frames", "2");
 
             Assert.True(second.ExitCode == 1, $"exit {second.ExitCode}: {second.Errors}");
             Assert.Single(second.Errors.Split('\n'), l => l.Contains("already running on the data folder"));
