@@ -20,8 +20,9 @@ public sealed class DemoPilot : Component
     public float PressDelay = 1.2f;
     /// <summary>Seconds of real time between two looks at the screen when nothing was pressed.</summary>
     public float LookDelay = 0.2f;
-    /// <summary>Seconds a level may take before the demo gives up on it and goes home.</summary>
-    public float LevelTimeout = 240f;
+    /// <summary>Seconds a level may take before the demo gives up on it and goes home (the longest, the mountain
+    /// road with its 46 s intro and 31.5 s rockfall, takes about two and a half minutes).</summary>
+    public float LevelTimeout = 300f;
     /// <summary>Levels to play, in order; the demo plays those it can open and then starts over.</summary>
     public int LevelCount = Staging.LevelCount;
     /// <summary>The first level index the demo picks on the menu (the ones below it are left out).</summary>
@@ -95,7 +96,9 @@ public sealed class DemoPilot : Component
     /// <summary>
     /// Finds the way to a hidden button through the pages' switches, as a player finds the way to a level: a
     /// button whose switch shows a hidden page above the target, or, when that button is itself hidden, the
-    /// way to that one first (PLAY, then the mode). Presses the first shown button on the way.
+    /// way to that one first (PLAY, then the mode). Of the switches that show such pages, the one that shows the
+    /// most of them goes first: both mode cards open the level selection, only one of them the target's list.
+    /// Presses the first shown button on the way.
     /// </summary>
     private bool PressTowards(Button target, int depth = 0)
     {
@@ -104,11 +107,16 @@ public sealed class DemoPilot : Component
         var hidden = new HashSet<SceneObject>();
         for (var o = target.Object; o is not null; o = o.Parent)
             if (!o.ActiveSelf) hidden.Add(o);
+        var ways = new List<(Button Button, int Pages)>();
         foreach (var o in Engine.AllObjects())
         {
             if (o.GetComponent<Button>() is not { } b || b == target) continue;
-            if (!b.Bindings.Any(binding => binding.Target is PanelSwitch page && page.Show.Any(hidden.Contains))) continue;
-            if (o.ActiveInHierarchy) return Press(b);
+            int pages = b.Bindings.Sum(binding => binding.Target is PanelSwitch page ? page.Show.Count(hidden.Contains) : 0);
+            if (pages > 0) ways.Add((b, pages));
+        }
+        foreach (var (b, _) in ways.OrderByDescending(w => w.Pages)) // a stable sort: scene order among equals
+        {
+            if (b.Object.ActiveInHierarchy) return Press(b);
             if (PressTowards(b, depth + 1)) return true;
         }
         return false;

@@ -45,9 +45,16 @@ public class DemoRunTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Empty(host.Log.Errors);
     }
 
-    /// <summary>The gameplay scene has been loaded anew and shows the number of the level after.</summary>
+    /// <summary>
+    /// What follows a level's Next: the gameplay scene loaded anew, showing the number of the level after; after
+    /// the last level of a mode (the tenth, the fifteenth) the main menu.
+    /// </summary>
     private static bool NextLevelShown(HeadlessHost host, int next)
-        => host.Engine.CurrentScene?.Name == "GamePlay"
-           && host.Engine.Find("GameController")?.GetComponent<GamePlay>() is { } game
-           && game.levelsnumber[next].ActiveInHierarchy;
+        => next is FirstImpossibleLevel or Staging.LevelCount
+            ? host.Engine.CurrentScene?.Name == "Main menu"
+            : host.Engine.CurrentScene?.Name == "GamePlay"
+              && host.Engine.Find("GameController")?.GetComponent<GamePlay>() is { } game
+              && game.levelsnumber[next].ActiveInHierarchy;
+
+    private const int FirstImpossibleLevel = 10;
 }

@@ -28,6 +28,12 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         return rows;
     }
 
+    /// <summary>The level whose runway crossing writes its one line to the log as the ground crew set off.</summary>
+    private const int RunwayLevel = 10;
+
+    /// <summary>Tags of the volumes that start a cutscene or the jet once and go with it.</summary>
+    private static readonly string[] OneTimeTags = { "scne1", "scne2", "scne3", "scne4", "jet" };
+
     [Theory]
     [MemberData(nameof(BuiltLevels))]
     public void The_level_can_be_driven_from_its_start_to_the_completion_panel(int level, int[] voices, bool snow, bool gate)
@@ -43,7 +49,7 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(game.Controller!.ActiveInHierarchy);
         Assert.True(game.drv_cam!.ActiveInHierarchy);
 
-        var truck = game.TruckPlayer1!;
+        var truck = game.TruckPlayer2!.ActiveInHierarchy ? game.TruckPlayer2 : game.TruckPlayer1!;
         var pilot = new TruckAutopilot { DriveWhileActive = game.Controller };
         pilot.Waypoints.AddRange(group.Find("Route")!.Children);
         truck.AddComponent(pilot);
@@ -80,10 +86,13 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(1, store.GetInt("levels" + level));
         var missed = group.SelfAndDescendants().Where(o => o.Tag == "CheckPoint" && o.ActiveSelf).Select(o => o.Name);
         Assert.Empty(missed);
+        // Every cutscene on the way was driven through and waited out, and its volume went with it.
+        Assert.Empty(group.SelfAndDescendants().Where(o => OneTimeTags.Contains(o.Tag)).Select(o => o.Name));
         Assert.Equal(voices, Enumerable.Range(0, 3).Where(i => game.levelvoice[i].PlayCount > 0));
         Assert.True(snow == snowed, $"snowfall shown: {snowed}");
         Assert.True(gate == gateOpened, $"gate opened: {gateOpened}");
-        Assert.Empty(host.Log.Lines); // not a warning either: no unknown animation parameter, no missing track
+        // Not a warning either (no unknown animation parameter, no missing track): only the runway crossing's own line.
+        Assert.Equal(level == RunwayLevel ? new[] { "info: AB" } : Array.Empty<string>(), host.Log.Lines);
     }
 
     public static TheoryData<int, float> BuiltLevelsOffset()

@@ -6,7 +6,7 @@ namespace Cargoway.Game.Tests.Content;
 /// <summary>One level of the shipped gameplay scene running headless, with steps to reach the driving state.</summary>
 internal sealed class LevelRun : IDisposable
 {
-    private const double IntroLimitSeconds = 40;
+    private const double IntroLimitSeconds = 60; // the longest intro, on the mountain road, takes 46 s
     /// <summary>The one level index without an intro: its engine-start button is there from the first frame.</summary>
     private const int LevelWithoutIntro = 1;
     // An intro hides the engine-start button within its first frames (the third level's after a 0 s wait).

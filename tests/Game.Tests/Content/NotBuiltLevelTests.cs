@@ -30,10 +30,17 @@ public class NotBuiltLevelTests
         Assert.Equal("Main menu", host.Engine.CurrentScene?.Name);
     }
 
+    // Every level of the registry not built yet.
+    public static TheoryData<int> NotBuilt()
+    {
+        var rows = new TheoryData<int>();
+        foreach (var row in LevelTable.NotBuilt) rows.Add(row.Index);
+        return rows;
+    }
+
     [Theory]
-    [InlineData(10)]
-    [InlineData(12)]
-    public void No_skip_button_shows_over_the_notice_of_an_impossible_level_not_built_yet(int level)
+    [MemberData(nameof(NotBuilt))]
+    public void No_skip_button_shows_over_the_notice_of_a_level_not_built_yet(int level)
     {
         LEVELSELECTED.LevelNo = level;
         using var host = ShippedContent.Host();

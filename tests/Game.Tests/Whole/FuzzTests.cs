@@ -74,6 +74,9 @@ public class FuzzTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposabl
                 {
                     returns++;
                     LEVELSELECTED.LevelNo = level;
+                    // The return stands in for Home, which sets the time scale back to 1: a level left paused would
+                    // otherwise hold the menu's opening forever.
+                    host.Engine.Clock.TimeScale = 1;
                     host.Load(scene);
                     continue;
                 }

@@ -18,6 +18,7 @@ import frame  # noqa: E402
 import later  # noqa: E402
 import levels  # noqa: E402
 import prefabs  # noqa: E402
+from places2 import prefabs as far_prefabs  # noqa: E402
 import staging  # noqa: E402
 from places import props as place_props  # noqa: E402
 import town  # noqa: E402
@@ -57,8 +58,15 @@ def build_level(row):
 
 def main():
     levels.check()
-    for rel, make in {**prefabs.PREFABS, **place_props.PREFABS}.items():
+    shared = (set(prefabs.PREFABS) | set(place_props.PREFABS)) & set(far_prefabs.PREFABS)
+    if shared:
+        raise ValueError(f"prefab files written twice: {sorted(shared)}")
+    for rel, make in {**prefabs.PREFABS, **place_props.PREFABS, **far_prefabs.PREFABS}.items():
         write(os.path.join(CONTENT, "prefabs", rel), make())
+    for row in levels.built():
+        # The far places' modules also describe the animations of their staging.
+        for rel, document in getattr(importlib.import_module(row.module), "animations", dict)().items():
+            write(os.path.join(CONTENT, "animations", rel), document)
     built = [build_level(row) for row in levels.built()]
     scene = frame.assemble(built, town.build(), later.build(built))
     text = write(os.path.join(CONTENT, "scenes", "gameplay.yaml"), scene)

@@ -15,6 +15,7 @@ from parts import obj, place, group, audio
 import hud
 import levels
 import prefabs
+from places2 import loads as far_loads
 import staging
 from places import loads
 
@@ -51,12 +52,13 @@ SKIP_HANDLERS = {
     "Scene3": "okL13Scene", "Level13Intro": "okL14", "Level14Intro": "okL15", "Scene4": "okL15scene",
 }
 
-# The clip of each element of the voice and effect list (captions beside them in content/audio).
+# The clip of each element of the voice and effect list (captions beside them in content/audio). The "sorag"
+# zones stand before the impossible mode's tight bays: the co-driver reminds the player of the high camera.
 MIX_CLIPS = {
-    "Scene1First": "cutscene_bridge", "Scene1Third": "crane_lifting", "Scene1Fourth": "crane_lowering",
-    "Scene1Second": "unloading", "Spare": "checkpoint", "SoragZone": "gate_beep", "JetFlyover": "cutscene_jet",
-    "Scene3First": "cutscene_storm", "Scene3Second": "loading_done", "Level11Intro": "cutscene_workers",
-    "Scene2First": "fuel_stop", "Scene2Second": "unloading", "AirHorn": "horn2", "TrainHorn": "horn",
+    "Scene1First": "tower_hold", "Scene1Third": "crew_clear", "Scene1Fourth": "plane_landing",
+    "Scene1Second": "radio_click", "Spare": "checkpoint", "SoragZone": "high_camera", "JetFlyover": "cutscene_jet",
+    "Scene3First": "cutscene_storm", "Scene3Second": "wind", "Level11Intro": "crane_coming",
+    "Scene2First": "rockfall", "Scene2Second": "dozer_clearing", "AirHorn": "horn2", "TrainHorn": "horn",
 }
 # The train horn is the cab horn's clip played higher, so the three horn buttons sound apart.
 MIX_PITCH = {"TrainHorn": 1.4}
@@ -131,8 +133,6 @@ def trucks():
         obj("box3", active=False, children=[prefabs.part("Crate", "Box", [0, 2.05, -1.4], [2.0, 1.4, 2.0], [0.72, 0.52, 0.28])]),
         obj("barrel", active=False, children=[prefabs.part(f"Barrel{i}", "Cylinder", [-0.7 + (i % 3) * 0.7, 1.85, -2.6 + (i // 3) * 0.8],
                                                             [0.6, 0.9, 0.6], [0.1, 0.35, 0.7]) for i in range(6)]),
-        obj("snowfall", pos=[0, 14, 6], active=False, components=[
-            {"ParticleEffect": {"Kind": "Snow", "EmissionRate": 260.0, "Lifetime": 5.0, "Area": [26.0, 1.0, 30.0], "MaxParticles": 1600}}]),
     ] + loads.truck1_loads(), overrides={".": {"Player": {"GameRef": GC}, "TruckSignals": SIGNALS}}, components=[grader()])
     truck2 = place("trucks/truck2.yaml", name=TRUCK2, pos=[-45, 0, -80], rot=[0, 90, 0], active=False, children=[
         obj("BREAKLIGHT2", active=False, children=[
@@ -145,10 +145,11 @@ def trucks():
             children=[obj("Blades", children=[
                 prefabs.part("BladeA", "Box", [0, 0, 0], [0.9, 0.04, 0.12], prefabs.DARK),
                 prefabs.part("BladeB", "Box", [0, 0, 0], [0.12, 0.04, 0.9], prefabs.DARK)])]),
+        # Loads of the far places, put on by their intros.
+        *far_loads.truck2_loads(),
     ], overrides={".": {"Player": {"GameRef": GC}, "TruckSignals": SIGNALS}}, components=[grader()])
     slots = {name: f"{TRUCK1}/{name}" for name in
-             ["BREAKLIGHT", "mirar", "fan", "driver", "truckback", "truckback1", "pipe", "truckbori", "cement", "box3", "barrel",
-              "snowfall"]}
+             ["BREAKLIGHT", "mirar", "fan", "driver", "truckback", "truckback1", "pipe", "truckbori", "cement", "box3", "barrel"]}
     slots.update({name: f"{TRUCK2}/{name}" for name in ["BREAKLIGHT2", "mirar2", "fan2"]})
     slots.update({"TruckPlayer1": TRUCK1, "TruckPlayer2": TRUCK2})
     return [truck1, truck2], slots
@@ -159,12 +160,15 @@ def cameras():
     follow = {"FollowActiveTarget": {"Candidates": candidates}}
     drv = camera("drv_cam", DRIVING_PRIORITY, mode="Chase", active=True, fov=60,
                  extra=[follow, {"CameraViewSwitch": {}}])
+    # The snow falls round the driving camera, so it falls over whichever truck is driven.
+    drv["children"] = [obj("snowfall", pos=[0, 8, 0], active=False, components=[
+        {"ParticleEffect": {"Kind": "Snow", "EmissionRate": 300.0, "Lifetime": 5.0, "Area": [34.0, 1.0, 40.0], "MaxParticles": 1600}}])]
 
     def finish(name, offset):
         return camera(name, FINISH_PRIORITY, fov=50,
                       extra=[{"PlaceNearTarget": {"Candidates": candidates, "Offset": offset}}])
     group_obj = group("Cameras", [drv, finish("Camera1", [-10.0, 5.5, 13.0]), finish("P2camera", [11.0, 6.0, 14.0])])
-    return group_obj, {"drv_cam": "Cameras/drv_cam", "Camera1": "Cameras/Camera1", "P2camera": "Cameras/P2camera"}
+    return group_obj, {"drv_cam": "Cameras/drv_cam", "snowfall": "Cameras/drv_cam/snowfall", "Camera1": "Cameras/Camera1", "P2camera": "Cameras/P2camera"}
 
 
 def sounds():

@@ -46,15 +46,15 @@ LEVELS = [
     level(7, "Complete7", voices=[2]),
     level(8, "Complete8", voices=[2]),
     level(9, "Complete9", built=False),
-    level(10, "Complete10", tags=["scne1", "jet"], built=False),
-    level(11, "Completel11", tags=["scne2"], built=False),
-    level(12, "Complete12", tags=["scne3"], built=False),
-    level(13, "Complete13", built=False),
-    level(14, "Complete14", tags=["scne4"], built=False),
+    level(10, "Complete10", tags=["scne1", "jet", "sorag"]),
+    level(11, "Completel11", tags=["scne2", "sorag"]),
+    level(12, "Complete12", tags=["scne3", "snow", "sorag"], voices=[1], snow=True),
+    level(13, "Complete13", tags=["sorag"]),
+    level(14, "Complete14", tags=["scne4", "sorag"]),
 ]
 
 # Tags the code tests that no level carries yet; the level that comes to carry one moves it into its row.
-UNPLACED_TAGS = ["sorag"]
+UNPLACED_TAGS = []
 
 COUNT = len(LEVELS)
 
