@@ -160,10 +160,22 @@ def build():
     ]
     group = obj(f"Level{INDEX + 1:02d}", pos=[ORIGIN[0], 0, ORIGIN[1]], active=False, children=children)
     lists = {
-        "L11scene": {0: p("IntroCamera"), 1: p("Forklift"), 2: p("Marshal"), 3: p("PalletCrate"), 4: p("TaxiingPlane"),
-                     5: f"{TRUCK2}/AirCrate", 6: p("CrossingCamera"), 7: p("CrewA"), 8: p("CrewB"), 9: p("GreenLight"),
-                     10: p("RedLights"), 11: p("Jet"), 12: p("CrewC"), 13: p("CrewD"), 14: p("LandingPlane"),
-                     15: p("LandedPlane")},
-        "finih5L": {0: p("Bay")},
+        "L11scene": {"Intro": p("IntroCamera"),
+                     "IntroMover": p("Forklift"),
+                     "IntroMiddle": p("Marshal"),
+                     "IntroOpening": p("PalletCrate"),
+                     "IntroClosing": p("TaxiingPlane"),
+                     "AfterIntro": f"{TRUCK2}/AirCrate",
+                     "Scene1Set": p("CrossingCamera"),
+                     "Scene1FigureA": p("CrewA"),
+                     "Scene1FigureB": p("CrewB"),
+                     "HiddenInScene1": p("GreenLight"),
+                     "Scene1Late": p("RedLights"),
+                     "Jet": p("Jet"),
+                     "Scene1FigureC": p("CrewC"),
+                     "Scene1FigureD": p("CrewD"),
+                     "Scene1Backdrop": p("LandingPlane"),
+                     "AfterScene1": p("LandedPlane")},
+        "finih5L": {"Level10": p("Bay")},
     }
     return {"index": INDEX, "group": group, "slots": {}, "lists": lists}

@@ -164,9 +164,15 @@ def build():
     ]
     group = obj(f"Level{INDEX + 1:02d}", pos=[ORIGIN[0], 0, ORIGIN[1]], active=False, children=children)
     lists = {
-        "L12SScne": {0: p("IntroCamera"), 1: p("Crane"), 2: p("BeamPile"), 3: p("Crane/Boom/Tip/Drop/Load"),
-                     4: f"{TRUCK2}/Beams", 5: f"{TRUCK2}/Straps", 6: p("Rockfall"), 7: p("RockfallSigns"),
-                     8: p("CraneParked")},
-        "finih5L": {1: p("Bay")},
+        "L12SScne": {"Intro": p("IntroCamera"),
+                     "IntroCrane": p("Crane"),
+                     "IntroOpening": p("BeamPile"),
+                     "IntroMiddle": p("Crane/Boom/Tip/Drop/Load"),
+                     "IntroClosing": f"{TRUCK2}/Beams",
+                     "AfterIntro": f"{TRUCK2}/Straps",
+                     "Scene2Set": p("Rockfall"),
+                     "Scene2Backdrop": p("RockfallSigns"),
+                     "AfterSkippedIntro": p("CraneParked")},
+        "finih5L": {"Level11": p("Bay")},
     }
     return {"index": INDEX, "group": group, "slots": {}, "lists": lists}

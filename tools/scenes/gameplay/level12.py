@@ -138,8 +138,15 @@ def build():
     ]
     group = obj(f"Level{INDEX + 1:02d}", pos=[ORIGIN[0], 0, ORIGIN[1]], active=False, children=children)
     lists = {
-        "L13Scene": {0: p("IntroCamera"), 1: p("Snowplough"), 2: p("Shoveller"), 3: p("SackCarrier"), 4: p("SackCarrier/Sack"),
-                     5: p("SackDown"), 6: f"{TRUCK2}/SaltSacks", 7: p("Storm"), 8: f"{TRUCK2}/Beacons"},
-        "finih5L": {2: p("Bay")},
+        "L13Scene": {"Intro": p("IntroCamera"),
+                     "IntroMoverA": p("Snowplough"),
+                     "IntroMoverB": p("Shoveller"),
+                     "IntroWalker": p("SackCarrier"),
+                     "IntroOpening": p("SackCarrier/Sack"),
+                     "IntroClosing": p("SackDown"),
+                     "AfterIntro": f"{TRUCK2}/SaltSacks",
+                     "Scene3Set": p("Storm"),
+                     "AfterIntros": f"{TRUCK2}/Beacons"},
+        "finih5L": {"Level12": p("Bay")},
     }
     return {"index": INDEX, "group": group, "slots": {}, "lists": lists}

@@ -84,5 +84,7 @@ def build():
     ]
     group = obj(f"Level{INDEX + 1:02d}", pos=[ORIGIN[0], 0, ORIGIN[1]], active=False, children=children)
     # L14s15[1], the container on the bed, serves this level and the port; the bridge's intro is its camera alone.
-    lists = {"L14s15": {0: p("IntroCamera"), 1: f"{TRUCK2}/Container"}, "finih5L": {3: p("Bay")}}
+    lists = {"L14s15": {"Level13Intro": p("IntroCamera"),
+                        "AfterIntro": f"{TRUCK2}/Container"},
+                        "finih5L": {"Level13": p("Bay")}}
     return {"index": INDEX, "group": group, "slots": {}, "lists": lists}

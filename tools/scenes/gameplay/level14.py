@@ -119,7 +119,11 @@ def build():
         k.fail_zone("Harbour", QUAY_X + 40, 100, 78, 700),
     ]
     group = obj(f"Level{INDEX + 1:02d}", pos=[ORIGIN[0], 0, ORIGIN[1]], active=False, children=children)
-    lists = {"L14s15": {2: p("IntroCamera"), 3: p("HarbourLights"), 4: p("QuayCamera"), 5: p("Docker"), 6: p("Lift"),
-                        7: p("RedLight")},
-             "finih5L": {4: p("Bay")}}
+    lists = {"L14s15": {"Level14IntroA": p("IntroCamera"),
+                        "Level14IntroB": p("HarbourLights"),
+                        "Scene4Set": p("QuayCamera"),
+                        "Scene4Late": p("Docker"),
+                        "Scene4LateMover": p("Lift"),
+                        "Scene4Backdrop": p("RedLight")},
+             "finih5L": {"Level14": p("Bay")}}
     return {"index": INDEX, "group": group, "slots": {}, "lists": lists}
