@@ -118,7 +118,7 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         if (level == 0) WalkTheDriverToTheCab(host, game, group);
         run.StartDriving();
 
-        var truck = game.TruckPlayer1;
+        var truck = game.TruckPlayer2!.ActiveInHierarchy ? game.TruckPlayer2 : game.TruckPlayer1!;
         var pilot = new TruckAutopilot { DriveWhileActive = game.Controller };
         truck.AddComponent(pilot);
         pilot.DriveThrough(Beside(group.Find("Route")!, offset));

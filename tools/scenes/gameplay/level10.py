@@ -152,9 +152,9 @@ def build():
         *intro_staging(), *crossing_staging(),
         k.arrow("TurnNorth", 72, -32, 0), k.checkpoint("CheckPoint1", 80, 10, 0),
         volume("RunwayCrossing", "scne1", [80, 0, 45], [11.6, 3]),
-        k.arrow("TurnWest", 72, 168, 270),
+        k.arrow("TurnWest", 72, 152, 270),
         volume("JetPass", "jet", [0, 0, 160], [3, 11.6]),
-        k.arrow("TurnBay", -72, 152, 0),
+        k.arrow("TurnBay", -72, 168, 0),
         kit.tight_bay_voice(-80, 171, 0, length=12),
         *kit.tight_bay("Bay", bx, bz, bd, "Complete10"),
     ]

@@ -153,10 +153,10 @@ def build():
     children = [
         k.start(sx, sz, sd), k.route(ROUTE), mountain(), *kit.road_through("Road", ROAD),
         *intro_staging(), *rockfall_staging(),
-        k.arrow("TurnWest", 8, 132, 270), k.checkpoint("CheckPoint1", 0, 80, 0),
-        k.arrow("TurnSouth", -42, 148, 180),
+        k.arrow("TurnWest", -8, 132, 270), k.checkpoint("CheckPoint1", 0, 80, 0),
+        k.arrow("TurnSouth", -42, 132, 180),
         volume("RockfallStart", "scne2", [-50, 0, 112], [11.6, 3]),
-        k.arrow("TurnWestAgain", -42, 48, 270), k.arrow("TurnNorth", -92, 32, 0),
+        k.arrow("TurnWestAgain", -58, 48, 270), k.arrow("TurnNorth", -92, 48, 0),
         k.checkpoint("CheckPoint2", -100, 120, 0),
         kit.tight_bay_voice(-100, 205, 0, length=20),
         *kit.tight_bay("Bay", bx, bz, bd, "Completel11", wall_color=ROCK),

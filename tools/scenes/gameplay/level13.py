@@ -75,7 +75,7 @@ def build():
         k.start(sx, sz, sd), k.route(ROUTE), works(), *kit.road_through("Road", ROAD),
         waypoints("CameraPath", CAMERA_PATH), cam,
         k.checkpoint("CheckPoint1", 0, 60, 0),
-        k.arrow("TurnWest", 8, 172, 270), k.arrow("TurnBay", -82, 188, 0),
+        k.arrow("TurnWest", -8, 172, 270), k.arrow("TurnBay", -82, 188, 0),
         kit.tight_bay_voice(-90, 200, 0, length=16),
         *kit.tight_bay("Bay", bx, bz, bd, "Complete13", wall_color=girders),
         # The river either side of the finished span.
