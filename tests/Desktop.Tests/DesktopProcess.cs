@@ -37,9 +37,20 @@ public static class DesktopProcess
     public static Process StartInBackground(string workDir, params string[] gameArgs)
         => Process.Start(StartInfo(workDir, withDisplay: true, new Dictionary<string, string?>(), gameArgs))!;
 
-    private static Result Run(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs)
+    /// <summary>The game program beside the tests.</summary>
+    public static string GameProgram => Path.Combine(AppContext.BaseDirectory, "Cargoway.dll");
+
+    /// <summary>Runs a game program (a copy of the build, say) under the display, with these environment variables set (null: removed).</summary>
+    public static Result RunProgram(string program, string workDir, IReadOnlyDictionary<string, string?> environment, params string[] gameArgs)
+        => Run(workDir, withDisplay: true, environment, gameArgs, program);
+
+    /// <summary>As <see cref="StartInBackground"/>, with these environment variables set (null: removed).</summary>
+    public static Process StartInBackground(string workDir, IReadOnlyDictionary<string, string?> environment, params string[] gameArgs)
+        => Process.Start(StartInfo(workDir, withDisplay: true, environment, gameArgs))!;
+
+    private static Result Run(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs, string? program = null)
     {
-        var start = StartInfo(workDir, withDisplay, environment, gameArgs);
+        var start = StartInfo(workDir, withDisplay, environment, gameArgs, program);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -51,10 +62,10 @@ public static class DesktopProcess
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
-    private static ProcessStartInfo StartInfo(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs)
+    private static ProcessStartInfo StartInfo(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs, string? program = null)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        string game = Path.Combine(AppContext.BaseDirectory, "Cargoway.dll");
+        string game = program ?? GameProgram;
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = workDir };
         if (withDisplay && Launcher() == "xvfb-run")
         {

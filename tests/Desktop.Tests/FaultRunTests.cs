@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Cargoway.Desktop.Tests;
+
+/// <summary>
+/// The real build started on a fault: a bad saved-progress file, a broken content file, a missing asset, no
+/// sound device. Each gives one clear line; the game starts where it can, with every saved value kept (in the
+/// store, or in the copy set aside), and exits 1 with the line where it cannot. Also: the game killed at random
+/// moments while it saves keeps a readable store.
+/// </summary>
+public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDisposable
+{
+    private const string Progress = "{\n  \"TotalCash\": 1500,\n  \"levels0\": 1,\n  \"levels1\": 1,\n  \"levels2\": 1\n}\n";
+    // The second level has no intro: its cabin buttons answer from the start, and T switches the driving controls,
+    // which saves the choice at once.
+    private const string SecondLevel = "1";
+    private static readonly string SavesEveryFewFrames =
+        "wait 30\n" + string.Concat(Enumerable.Repeat("key T\nwait 3\n", 400)) + "quit\n";
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("cargoway-fault-").FullName;
+    private string Data => Path.Combine(_dir, "data-dir");
+    private string Store => Path.Combine(Data, "prefs.json");
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [WindowTheory]
+    [InlineData("corrupt store", 0, "saved progress", "could not be read")]
+    [InlineData("truncated store", 0, "saved progress", "could not be read")]
+    [InlineData("store is a directory", 0, "saved progress", "could not be written")]
+    [InlineData("scene file with an error", 1, "scenes/main-menu.yaml, line 5", "YAML syntax error")]
+    [InlineData("missing font", 0, "DejaVuSans.ttf is missing", "built-in pixel font")]
+    [InlineData("no sound device", 0, "no sound device could be opened", "runs silently")]
+    public void A_fault_gives_one_clear_line_and_the_game_starts_where_it_can_keeping_every_saved_value(
+        string fault, int exitCode, string names, string says)
+    {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Store, Progress);
+        var environment = new Dictionary<string, string?>();
+        var args = new List<string> { "--scene", "Main menu", "--frames", "30" };
+        IDisposable? broken = null;
+        switch (fault)
+        {
+            case "corrupt store": File.WriteAllText(Store, "{not json at all"); break;
+            case "truncated store": File.WriteAllText(Store, Progress[..40]); break;
+            case "store is a directory":
+                File.Delete(Store);
+                Directory.CreateDirectory(Store);
+                string script = Path.Combine(_dir, "saves.txt");
+                File.WriteAllText(script, "wait 60\nkey T\nwait 10\nquit\n");
+                args = ["--level", SecondLevel, "--input", script];
+                break;
+            case "scene file with an error":
+                var lines = File.ReadAllLines(Path.Combine(game.Content, "scenes", "main-menu.yaml"));
+                lines[4] = "  - name: [broken";
+                broken = game.Break("scenes/main-menu.yaml", string.Join('\n', lines));
+                break;
+            case "missing font": broken = game.Break("fonts/DejaVuSans.ttf", null); break;
+            case "no sound device":
+                string alsa = Path.Combine(_dir, "no-card.conf");
+                File.WriteAllText(alsa, "pcm.!default { type hw card 42 }\nctl.!default { type hw card 42 }\n");
+                environment["ALSA_CONFIG_PATH"] = alsa;
+                break;
+            default: throw new ArgumentException(fault);
+        }
+        string before = Directory.Exists(Store) ? "" : File.ReadAllText(Store);
+
+        DesktopProcess.Result run;
+        using (broken) run = DesktopProcess.RunProgram(game.Program, _dir, environment, [.. args, "--data-dir", Data]);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.DoesNotContain("Unhandled exception", run.Errors);
+        var said = run.Errors.Split('\n').Where(l => l.Contains(names) && l.Contains(says)).Distinct().ToList();
+        Assert.True(said.Count == 1, $"expected one line naming '{names}' and saying '{says}', got {said.Count}:\n{run.Errors}");
+        if (fault is "corrupt store" or "truncated store")
+        {
+            // The unreadable file is kept, byte for byte, beside the fresh store.
+            var aside = Assert.Single(Directory.GetFiles(Data, "prefs.json.unreadable-*"));
+            Assert.Equal(before, File.ReadAllText(aside));
+        }
+        else if (!Directory.Exists(Store))
+        {
+            Assert.Equal(before, File.ReadAllText(Store));
+        }
+    }
+
+    [WindowFact]
+    public void The_game_killed_at_random_moments_while_it_saves_always_leaves_the_store_readable_with_every_value()
+    {
+        const int Kills = 8;
+        var random = new Random(1613);
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Store, Progress);
+        string script = Path.Combine(_dir, "saves.txt");
+        File.WriteAllText(script, SavesEveryFewFrames);
+        int killedAfterSaving = 0;
+
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            var written = File.GetLastWriteTimeUtc(Store);
+            using (var process = DesktopProcess.StartInBackground(_dir, new Dictionary<string, string?>(),
+                       "--level", SecondLevel, "--input", script, "--data-dir", Data))
+            {
+                _ = process.StandardError.ReadToEndAsync();
+                _ = process.StandardOutput.ReadToEndAsync();
+                // Saving starts about a second in (the start, then half a second of frames).
+                Thread.Sleep(1500 + random.Next(2500));
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+            if (File.GetLastWriteTimeUtc(Store) != written) killedAfterSaving++;
+
+            using var saved = JsonDocument.Parse(File.ReadAllText(Store));
+            var values = saved.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+            Assert.Equal(1500, values["TotalCash"]);
+            Assert.Equal(0, values["TotalCash"] % 500);
+            Assert.All(new[] { "levels0", "levels1", "levels2" }, key => Assert.Equal(1, values[key]));
+            Assert.InRange(values.GetValueOrDefault("control"), 0, 1);
+            Assert.Empty(Directory.GetFiles(Data, "prefs.json.unreadable-*"));
+        }
+        // Most kills came while the game was saving, not before it began.
+        Assert.True(killedAfterSaving >= Kills / 2, $"only {killedAfterSaving} of {Kills} runs saved before they were killed");
+    }
+}
