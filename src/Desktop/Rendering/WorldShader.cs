@@ -33,7 +33,7 @@ public sealed class WorldShader : IDisposable
     }
 
     /// <summary>Lamps the shader lights at once; more are left dark, the first lit ones win.</summary>
-    public const int MaxLamps = 4;
+    public const int MaxLamps = 6;
 
     private readonly int _lampCount, _lampPosition, _lampDirection, _lampColor, _lampShape;
     // Filled afresh each frame; kept so that a frame allocates nothing.

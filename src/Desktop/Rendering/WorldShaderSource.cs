@@ -72,7 +72,7 @@ public static class WorldShaderSource
         in vec3 fragBase;
         in vec3 fragNormal;
 
-        const int MAX_LAMPS = 4;
+        const int MAX_LAMPS = 6;
         uniform int lampCount;                    // lamps lit this frame, 0 by day
         uniform vec3 lampPosition[MAX_LAMPS];
         uniform vec3 lampDirection[MAX_LAMPS];    // unit length

@@ -89,8 +89,7 @@ def grader():
 
 def brake_glow(z):
     """The red the brake lamps cast on the road behind the truck at night, while they are on."""
-    return obj("Glow", pos=[0, 1.3, z], rot=[0, 180, 0], components=[{"LampLight": {
-        "Color": [1.0, 0.1, 0.05], "Intensity": 1.4, "Range": 8.0, "ConeDegrees": 130.0, "PitchDownDegrees": 35.0}}])
+    return prefabs.lamp_glow("Glow", [0, 1.3, z], 180, [1.0, 0.1, 0.05], 1.4, 8.0, 130.0, 35.0)
 
 
 def mirror(part, side):

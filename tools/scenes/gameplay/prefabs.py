@@ -34,6 +34,12 @@ def wheel(name, x, z, diameter, width):
 
 # ---- trucks ---------------------------------------------------------------------------------------------------
 
+def lamp_glow(name, pos, heading, color, intensity, reach, cone, pitch_down):
+    """The light a truck's lamp casts on the road around it in the dark, while the lamp's object is shown."""
+    return obj(name, pos=pos, rot=[0, heading, 0], components=[{"LampLight": {
+        "Color": color, "Intensity": intensity, "Range": reach, "ConeDegrees": cone, "PitchDownDegrees": pitch_down}}])
+
+
 def truck(cab_color, length, width, cab_len, bed_color, axles, mass, front_axle, rear_axle):
     """A rigid truck: chassis, cab with windscreen, grille, lamps and mirrors, a cargo bed, wheels.
 
@@ -95,14 +101,17 @@ def truck(cab_color, length, width, cab_len, bed_color, axles, mass, front_axle,
     children.append(audio("Bump", "audio/bump.wav"))
     # Lamps that TruckSignals switches: brake lamps while braking, indicators blinking on their side (+X is the left).
     red, amber = [1.0, 0.08, 0.05], [1.0, 0.55, 0.05]
+    # At night each lit lamp also casts its colour on the road: red behind, amber beside the blinking side.
     children.append(obj("BrakeLamps", active=False, children=[
         part("L", "Box", [half_w - 0.15, 1.3, -half_l - 0.04], [0.32, 0.2, 0.05], red, emission=1),
-        part("R", "Box", [-half_w + 0.15, 1.3, -half_l - 0.04], [0.32, 0.2, 0.05], red, emission=1)]))
+        part("R", "Box", [-half_w + 0.15, 1.3, -half_l - 0.04], [0.32, 0.2, 0.05], red, emission=1),
+        lamp_glow("Glow", [0, 1.3, -half_l - 0.1], 180, [1.0, 0.1, 0.05], 1.4, 8.0, 130.0, 35.0)]))
     for side, x in (("L", half_w - 0.08), ("R", -half_w + 0.08)):
         children.append(obj(f"Indicators{side}", active=False, children=[
             part("Front", "Box", [x, 1.45, nose + 0.03], [0.16, 0.2, 0.05], amber, emission=1),
             part("Rear", "Box", [x, 1.55, -half_l - 0.04], [0.16, 0.14, 0.05], amber, emission=1),
-            part("Side", "Box", [x + (0.09 if side == "L" else -0.09), 1.2, nose - cab_len + 0.3], [0.04, 0.12, 0.3], amber, emission=1)]))
+            part("Side", "Box", [x + (0.09 if side == "L" else -0.09), 1.2, nose - cab_len + 0.3], [0.04, 0.12, 0.3], amber, emission=1),
+            lamp_glow("Glow", [x, 1.2, 0], 90 if side == "L" else -90, [1.0, 0.55, 0.05], 1.2, 6.0, 150.0, 40.0)]))
     children.append(audio("Tick", "audio/indicator_tick.wav", volume=0.6))
     children.append(audio("ReverseBeep", "audio/reverse_beep.wav", volume=0.5, loop=True))
     children.append(audio("AirHiss", "audio/air_hiss.wav", volume=0.6))
