@@ -69,6 +69,7 @@ public sealed class DesktopComposition
         try
         {
             files = new SceneFileSource(content, typeof(GamePlay).Assembly);
+            files.ReportAssetProblem = services.Log.Warning;
             fileFirst = files.FirstScene;
             scenes = new CompositeSceneSource(files, Showroom());
         }

@@ -12,6 +12,21 @@ public partial class GamePlay
     // Stopping this controller's sequences ends the run and so clears the guard.
     private Sequence? _nextLoadingRun;
 
+    // The level this scene shows, for a Next whose load fails: the index goes back to it.
+    private int _levelShown;
+
+    /// <summary>
+    /// A restart, next level or home whose scene could not be loaded: this level goes on. The loading panel
+    /// closes, the level index is the level on screen again, and the player is told the way home.
+    /// </summary>
+    protected override void OnSceneLoadFailed(string sceneName)
+    {
+        laodingpanel.Assigned().SetActive(false);
+        _nextLoadingRun = null;
+        LEVELSELECTED.LevelNo = _levelShown;
+        Engine.Services.Notices.Post($"\"{sceneName}\" could not be loaded. Home, in the pause menu, goes back to the menu.");
+    }
+
     public void Home()
     {
         Engine.Clock.TimeScale = 1f;

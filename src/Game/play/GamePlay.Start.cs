@@ -34,6 +34,7 @@ public partial class GamePlay
             return;
         }
 
+        _levelShown = level;
         Levels.At(level).SetActive(true);
         ApplySavedControlMode();
         PlaceTruckAndStartIntro(level);

@@ -88,6 +88,13 @@ public partial class LEVELSELECTED : Component
         Engine.LoadScene(GamePlayScene);
     }
 
+    /// <summary>The level chosen could not be loaded: the level list is usable again and the player is told.</summary>
+    protected override void OnSceneLoadFailed(string sceneName)
+    {
+        laodingpanel.Assigned().SetActive(false);
+        Engine.Services.Notices.Post($"\"{sceneName}\" could not be loaded. Choose another level, or go back to the menu.");
+    }
+
     private void SetMenuCanvasToExpand()
         => Mref.Assigned().CANVAS.Assigned().ComponentOrThrow<CanvasScaler>().ScreenMatchMode = ScreenMatchMode.Expand;
 }

@@ -313,6 +313,9 @@ public sealed partial class Engine
             catch (Exception e)
             {
                 Log.Error($"scene \"{name}\" could not be loaded, the current scene goes on: {e.Message}");
+                // The scene that asked gets control back (a loading panel must not stay up for good).
+                foreach (var c in AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components).Where(c => c.IsActiveAndEnabled).ToList())
+                    Invoke(c, "scene load failed", x => x.OnSceneLoadFailed(name));
                 return;
             }
             UnloadCurrentScene();

@@ -18,6 +18,8 @@ namespace Cargoway.Platform.Scenes;
 /// <item><see cref="OnDestroyed"/>: once, at the end of the frame in which it or its object was destroyed,
 ///   or when its scene is unloaded.</item>
 /// </list>
+/// Outside that order, <see cref="OnSceneLoadFailed"/> tells the active, enabled components that a scene load
+/// requested with <c>Engine.LoadScene</c> failed and their scene goes on.
 /// A hook that throws is stopped there; the engine logs one line and the frame goes on.
 /// Timed sequences started here end when the object is deactivated or destroyed, or the scene goes.
 /// </summary>
@@ -63,6 +65,8 @@ public abstract class Component
     protected internal virtual void OnTriggerEntered(SceneObject other) { }
     protected internal virtual void OnTriggerExited(SceneObject other) { }
     protected internal virtual void OnDestroyed() { }
+    /// <summary>A requested load of <paramref name="sceneName"/> failed (the cause is in the log); this scene goes on.</summary>
+    protected internal virtual void OnSceneLoadFailed(string sceneName) { }
 
     // ---- timed sequences -------------------------------------------------------------------
 

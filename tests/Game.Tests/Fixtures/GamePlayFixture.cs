@@ -60,12 +60,15 @@ public sealed class GamePlayFixture : IDisposable
             Random = random ?? new SeededRandom(1),
         };
         var scenes = new CodeSceneSource()
-            .Add("GamePlay", BuildGamePlayScene)
+            .Add("GamePlay", () => FailGamePlayLoads ? throw new InvalidDataException("a sound file of the scene is corrupt") : BuildGamePlayScene())
             .Add("Main menu", () => new Scene("Main menu"));
         Host = new HeadlessHost(scenes, services, FrameSeconds);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>While set, every build of the gameplay scene fails, as one with a broken file would.</summary>
+    public bool FailGamePlayLoads { get; set; }
     public Engine Engine => Host.Engine;
     public RecordingAdvertising Ads { get; }
     public InMemoryPreferenceStore Prefs { get; }

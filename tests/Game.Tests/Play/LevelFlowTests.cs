@@ -81,6 +81,31 @@ public class LevelFlowTests
     }
 
     [Theory]
+    [InlineData("Restart", 6)]
+    [InlineData("Next", 6)]
+    public void A_load_that_fails_closes_the_loading_panel_keeps_the_level_and_tells_the_way_home(string handler, int level)
+    {
+        using var f = new GamePlayFixture();
+        f.Start(level);
+        var first = f.Game;
+        f.FailGamePlayLoads = true;
+
+        (handler == "Next" ? (Action)f.Game.Next : f.Game.Restart)();
+        f.RunFor(3.5);
+
+        Assert.Same(first, f.Game);
+        Assert.False(f.Obj("laodingpanel").ActiveSelf);
+        Assert.Equal(level, LEVELSELECTED.LevelNo);
+        Assert.Contains("Home", Assert.Single(f.Host.Services.Notices.Posted));
+        // The way on works again: once the scene can load, Next moves on from the level shown.
+        f.FailGamePlayLoads = false;
+        f.Game.Next();
+        f.RunFor(3.5);
+        Assert.NotSame(first, f.Game);
+        Assert.Equal(level + 1, LEVELSELECTED.LevelNo);
+    }
+
+    [Theory]
     [InlineData(0, 1, "GamePlay", 3)]
     [InlineData(8, 9, "GamePlay", 3)]
     [InlineData(9, 10, "Main menu", 0)]

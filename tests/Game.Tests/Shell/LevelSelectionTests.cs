@@ -87,6 +87,23 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void A_level_that_fails_to_load_gives_the_level_list_back_with_a_message()
+    {
+        var scenes = new CodeSceneSource()
+            .Add(ShellHost.MenuScene, () => MenuScene.Build(3))
+            .Add(ShellHost.GamePlayScene, () => throw new InvalidDataException("a sound file of the scene is corrupt"));
+        using var shell = new ShellHost(scenes).Start(ShellHost.MenuScene);
+
+        Levels(shell).SelectLevels(2);
+        shell.Wait(3.5);
+
+        Assert.Equal(ShellHost.MenuScene, shell.SceneName);
+        Assert.False(Levels(shell).laodingpanel!.ActiveSelf);
+        Assert.Contains("Choose another level", Assert.Single(shell.Host.Services.Notices.Posted));
+        Assert.Contains(shell.Log.Errors, e => e.Contains("a sound file of the scene is corrupt"));
+    }
+
+    [Fact]
     public void BACK_reloads_the_menu_which_starts_and_unlocks_afresh()
     {
         using var shell = new ShellHost(Scenes()).Start(ShellHost.MenuScene);

@@ -154,23 +154,6 @@ public class LoaderFaultTests
             """, null, "scenes/case.yaml", 5, "A", "LoaderProbe.Speaker holds AudioSource components, and LoaderProbe is not one"
         },
         {
-            "audio file that does not exist", """
-            objects:
-              - name: A
-                components:
-                  - AudioSource:
-                      Clip: audio/missing.wav
-            """, null, "scenes/case.yaml", 5, "A", "no audio file 'audio/missing.wav'"
-        },
-        {
-            "audio file that is not a WAV file", """
-            objects:
-              - name: A
-                components:
-                  - AudioSource: { Clip: audio/not-a-wav.wav }
-            """, null, "scenes/case.yaml", 4, "A", "the audio file cannot be used: audio/not-a-wav.wav is not a WAV file (no RIFF/WAVE header)"
-        },
-        {
             "material that does not exist", """
             objects:
               - name: A
@@ -310,5 +293,33 @@ public class LoaderFaultTests
         Assert.Equal((file, line, objectPath), (e.File, e.Line, e.ObjectPath));
         Assert.StartsWith($"{file}, line {line}" + (objectPath is null ? ":" : $", object '{objectPath}':"), e.Message);
         foreach (var part in expected.Split('|')) Assert.Contains(part, e.Message);
+    }
+
+    [Theory]
+    [InlineData("audio/missing.wav", "no audio file 'audio/missing.wav'")]
+    [InlineData("audio/not-a-wav.wav", "the audio file cannot be used: audio/not-a-wav.wav is not a WAV file (no RIFF/WAVE header)")]
+    public void A_missing_or_broken_sound_file_leaves_its_source_silent_with_one_line_and_the_scene_loads(string clip, string expected)
+    {
+        using var content = FixtureContent.Copy();
+        content.Write("scenes/case.yaml", $"""
+            objects:
+              - name: A
+                components:
+                  - AudioSource:
+                      Clip: {clip}
+              - name: B
+            """ + "\n");
+        var source = content.Source();
+        var reported = new List<string>();
+        source.ReportAssetProblem = reported.Add;
+
+        var scene = source.BuildFile("case.yaml", "case");
+        source.BuildFile("case.yaml", "case again");
+
+        Assert.Null(scene.Find("A")!.GetComponent<Sound.AudioSource>()!.Clip);
+        Assert.NotNull(scene.Find("B"));
+        var line = Assert.Single(reported);
+        Assert.StartsWith("scenes/case.yaml, line 5, object 'A':", line);
+        Assert.Contains(expected, line);
     }
 }

@@ -56,20 +56,33 @@ internal sealed class ContentLibrary
         finally { _prefabsBeingRead.Remove(file); }
     }
 
-    /// <summary>An audio clip by content path ("audio/horn.wav"), its length from the WAV header and its caption file.</summary>
-    public AudioClip Clip(string file, SourceLocation usedAt)
+    /// <summary>Told of each asset that is missing or broken; the scene still loads without it.</summary>
+    public Action<string>? ReportAssetProblem { get; set; }
+
+    /// <summary>
+    /// An audio clip by content path ("audio/horn.wav"), its length from the WAV header and its caption file.
+    /// A missing or unreadable file is reported once (the scene is compiled once) and leaves the slot silent:
+    /// one broken sound must not keep a whole scene from loading.
+    /// </summary>
+    public AudioClip? Clip(string file, SourceLocation usedAt)
     {
         file = file.TrimStart('/');
         var full = FullPath(file) ?? throw usedAt.Fail($"the audio file '{file}' lies outside the content folder");
-        if (!File.Exists(full)) throw usedAt.Fail($"no audio file '{file}'");
+        if (!File.Exists(full)) return Silent(usedAt, $"no audio file '{file}'");
         try
         {
             return _clips.Get(file);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            throw usedAt.Fail($"the audio file cannot be used: {e.Message}", e);
+            return Silent(usedAt, $"the audio file cannot be used: {e.Message}");
         }
+    }
+
+    private AudioClip? Silent(SourceLocation usedAt, string problem)
+    {
+        ReportAssetProblem?.Invoke(usedAt.Fail(problem).Message + "; the sound stays silent");
+        return null;
     }
 
     /// <summary>The materials of materials.yaml (none when there is no such file).</summary>

@@ -40,6 +40,13 @@ public sealed class SceneFileSource : ISceneSource
 
     public bool Has(string sceneName) => _index.Files.ContainsKey(sceneName);
 
+    /// <summary>Told of each missing or broken asset (a sound file); the scene loads with it silent.</summary>
+    public Action<string>? ReportAssetProblem
+    {
+        get => _library.ReportAssetProblem;
+        set => _library.ReportAssetProblem = value;
+    }
+
     /// <summary>Builds the named scene anew, or throws <see cref="SceneLoadException"/>.</summary>
     public Scene Build(string sceneName)
     {
