@@ -43,6 +43,11 @@ public class Camera : Component
     public float PathSpeed = 4f;
     /// <summary>For a path camera: start again at the first waypoint after the last.</summary>
     public bool LoopPath;
+    /// <summary>For a chase camera: pull in towards the target where a wall or a building stands between them.</summary>
+    public bool AvoidWalls;
+
+    // A chase camera pulled in keeps this far in front of what blocked it, metres.
+    private const float WallClearance = 0.6f;
 
     private bool _snap = true;
     // The path's live points, gathered anew each frame into this one list.
@@ -89,8 +94,13 @@ public class Camera : Component
         var rotation = target.Rotation;
         var wanted = target.Position + Vector3.Transform(Offset, rotation);
         var lookAt = target.Position + Vector3.Transform(LookOffset, rotation);
+        bool blocked = AvoidWalls && PullIn(lookAt, ref wanted);
         var position = wanted;
-        if (!_snap && Smoothing > 0 && deltaTime > 0)
+        if (blocked)
+        {
+            // Straight to the pulled-in place: a glide there would pass through the wall.
+        }
+        else if (!_snap && Smoothing > 0 && deltaTime > 0)
         {
             // Exponential approach: the same glide whatever the frame rate.
             float follow = 1f - MathF.Exp(-Smoothing * deltaTime);
@@ -101,6 +111,22 @@ public class Camera : Component
             position = View.Position;
         }
         return new CameraView(position, lookAt, Axes.Up, FieldOfView);
+    }
+
+    /// <summary>Moves the wanted place in along the sight line to what blocks it; true when something did.</summary>
+    private bool PullIn(Vector3 lookAt, ref Vector3 wanted)
+    {
+        if (Object.Engine?.TryGetSystem<Physics.PhysicsWorld>() is not { } physics) return false;
+        // Checked to a little beyond the camera, so that it never stands with its lens in the wall.
+        var line = wanted - lookAt;
+        float length = line.Length();
+        if (length < 1e-3f) return false;
+        var beyond = lookAt + line * ((length + WallClearance) / length);
+        float share = physics.ClearShare(lookAt, beyond);
+        if (share >= 1f) return false;
+        float clear = MathF.Max(share * (length + WallClearance) - WallClearance, 0.5f);
+        wanted = lookAt + line * MathF.Min(clear / length, 1f);
+        return true;
     }
 
     private CameraView PathView(float deltaTime)

@@ -85,6 +85,28 @@ public class CameraTests
         AssertNear(new Vector3(0, 6, -4), camera.View.Position);
     }
 
+    [Theory]
+    // what stands 8 m behind the truck (its height), and how far behind the truck the camera ends up (z range)
+    [InlineData("nothing", 0f, -14.1f, -13.9f)]
+    [InlineData("a building", 5f, -8f, -6f)] // pulled in, clear of its face at -7.8
+    [InlineData("a low fence", 1.2f, -14.1f, -13.9f)] // the sight line passes over it
+    public void A_chase_camera_pulls_in_rather_than_look_through_a_wall(string what, float height, float nearest, float farthest)
+    {
+        var (host, truck, camera) = ChaseRig();
+        using var _ = host;
+        camera.AvoidWalls = true;
+        if (height > 0)
+        {
+            var wall = new SceneObject("Wall") { LocalPosition = new Vector3(0, 0, -8), LocalRotation = Rotations.FromHeadingDegrees(90) };
+            wall.AddComponent(new Cargoway.Platform.Physics.BoxCollider { Size = new Vector3(0.4f, height, 30) });
+            host.Engine.Spawn(wall);
+        }
+        host.Step();
+        camera.Snap();
+        host.RunFor(2);
+        Assert.InRange(camera.View.Position.Z, nearest, farthest);
+    }
+
     [Fact]
     public void A_paused_game_holds_the_chase_camera_where_it_is()
     {

@@ -132,7 +132,9 @@ def trucks():
         obj("box3", active=False, children=[prefabs.part("Crate", "Box", [0, 2.05, -1.4], [2.0, 1.4, 2.0], [0.72, 0.52, 0.28])]),
         obj("barrel", active=False, children=[prefabs.part(f"Barrel{i}", "Cylinder", [-0.7 + (i % 3) * 0.7, 1.85, -2.6 + (i // 3) * 0.8],
                                                             [0.6, 0.9, 0.6], [0.1, 0.35, 0.7]) for i in range(6)]),
-    ] + loads.truck1_loads(), overrides={".": {"Player": {"GameRef": GC}, "TruckSignals": SIGNALS}}, components=[grader()])
+    ] + loads.truck1_loads(), overrides={".": {"Player": {"GameRef": GC}, "TruckSignals": SIGNALS, "CabInterior": {
+        # From the driver's seat the driver himself is out of sight too.
+        "HiddenInside": [f"{TRUCK1}/{p}" for p in prefabs.CAB_SHELL + ["driver"]]}}}, components=[grader()])
     truck2 = place("trucks/truck2.yaml", name=TRUCK2, pos=[-45, 0, -80], rot=[0, 90, 0], active=False, children=[
         obj("BREAKLIGHT2", active=False, children=[
             prefabs.part("L", "Box", [1.2, 1.3, -5.84], [0.36, 0.22, 0.05], brake, emission=1),
@@ -157,7 +159,8 @@ def trucks():
 def cameras():
     candidates = [TRUCK1, TRUCK2]
     follow = {"FollowActiveTarget": {"Candidates": candidates}}
-    drv = camera("drv_cam", DRIVING_PRIORITY, mode="Chase", active=True, fov=60,
+    # The driving camera pulls in towards the truck rather than look through a wall or a building.
+    drv = camera("drv_cam", DRIVING_PRIORITY, mode="Chase", active=True, fov=60, AvoidWalls=True,
                  extra=[follow, {"CameraViewSwitch": {}}])
     # The snow falls round the driving camera, so it falls over whichever truck is driven.
     drv["children"] = [obj("snowfall", pos=[0, 8, 0], active=False, components=[

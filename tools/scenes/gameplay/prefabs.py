@@ -112,6 +112,14 @@ def truck(cab_color, length, width, cab_len, bed_color, axles, mass, front_axle,
             part("Rear", "Box", [x, 1.55, -half_l - 0.04], [0.16, 0.14, 0.05], amber, emission=1),
             part("Side", "Box", [x + (0.09 if side == "L" else -0.09), 1.2, nose - cab_len + 0.3], [0.04, 0.12, 0.3], amber, emission=1),
             lamp_glow("Glow", [x, 1.2, 0], 90 if side == "L" else -90, [1.0, 0.55, 0.05], 1.2, 6.0, 150.0, 40.0)]))
+    # Seen only from the driver's seat (CabInterior): the dashboard under the windscreen and the windscreen pillars.
+    eye_x = half_w - 0.7
+    children.append(obj("Dashboard", active=False, children=[
+        part("Dash", "Box", [0, 2.45, nose - 0.35], [width - 0.1, 0.6, 0.5], [0.1, 0.1, 0.12]),
+        part("Gauges", "Box", [eye_x, 2.752, nose - 0.25], [0.3, 0.01, 0.08], [0.12, 0.3, 0.4], emission=0.5),
+        part("PillarL", "Box", [half_w - 0.05, 3.05, nose - 0.03], [0.05, 1.2, 0.05], DARK),
+        part("PillarR", "Box", [-half_w + 0.05, 3.05, nose - 0.03], [0.05, 1.2, 0.05], DARK),
+    ]))
     children.append(audio("Tick", "audio/indicator_tick.wav", volume=0.6))
     children.append(audio("ReverseBeep", "audio/reverse_beep.wav", volume=0.5, loop=True))
     children.append(audio("AirHiss", "audio/air_hiss.wav", volume=0.6))
@@ -123,12 +131,17 @@ def truck(cab_color, length, width, cab_len, bed_color, axles, mass, front_axle,
         {"VehicleController": {"EngineSound": "EngineHum", "BumpSound": "Bump",
                                "Tuning": {"FrontAxle": float(front_axle), "RearAxle": float(rear_axle)}}},
         {"Player": {}},
+        {"CabInterior": {"Eyes": [eye_x, 3.0, nose - 0.9], "LookAt": [eye_x, 2.3, nose + 26],
+                         "HiddenInside": CAB_SHELL, "ShownInside": ["Dashboard"]}},
         {"TruckSignals": {"BrakeLamps": "BrakeLamps", "LeftLamps": "IndicatorsL", "RightLamps": "IndicatorsR",
                           "Tick": "Tick", "ReverseBeeper": "ReverseBeep", "AirHiss": "AirHiss"}},
     ], children=children)
 
 
 TRUCK1_LENGTH, TRUCK1_WIDTH = 9.2, 2.5
+# The parts of a truck that would fill the view from the driver's seat.
+CAB_SHELL = ["Cab", "CabRoof", "Windscreen", "SideWindowL", "SideWindowR", "DoorSeamL", "DoorSeamR",
+             "RoofLamp0", "RoofLamp1", "RoofLamp2", "Exhaust"]
 TRUCK2_LENGTH, TRUCK2_WIDTH = 11.6, 2.7
 
 
