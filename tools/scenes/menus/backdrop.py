@@ -1,4 +1,4 @@
-"""The main menu's 3D backdrop: a depot yard in the late afternoon with a tractor and trailer parked in it, a
+"""The main menu's 3D backdrop: a depot yard in the late afternoon with the player's truck parked in it, a
 warehouse, an office, stacked containers, trees and hills, seen by a camera that circles the truck slowly.
 
 Metres; y is up, a heading of 0 faces +z. The truck's beacon (the menu's animated object) and a dust effect
@@ -35,12 +35,7 @@ ORBIT_HEIGHT = 5.2
 ORBIT_POINTS = 16
 CAMERA_SPEED = 2.2
 
-CAB = "#e0691c"
-TRAILER = "#ebe7de"
-STEEL = "#7d8590"
 DARK = "#17191d"
-CHROME = "#c9ced6"
-GLASS = "#1d2a36"
 
 
 def mesh(kind, size, colour, texture=None, emission=0.0, static=True):
@@ -62,37 +57,49 @@ def part(name, kind, at, size, colour, rotation=None, texture=None, emission=0.0
     return obj(name, [mesh(kind, size, colour, texture, emission, static)], children, position=at, rotation=rotation)
 
 
-def wheel(name, x, z):
-    return part(name, "Cylinder", (x, 0.52, z), (1.04, 0.46, 1.04), DARK, rotation=(0, 0, 90))
+def _driven_truck():
+    """The gameplay generator's first truck (the one the player drives), as that generator builds it."""
+    import importlib.util
+    import os
+    import sys
+    here = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "gameplay")
+
+    def load(name, file):
+        spec = importlib.util.spec_from_file_location(name, os.path.join(here, file))
+        module = importlib.util.module_from_spec(spec)
+        spec.loader.exec_module(module)
+        return module
+    # The gameplay prefabs import its parts module by its plain name: lend it that name while they load.
+    lent = sys.modules.get("parts")
+    sys.modules["parts"] = load("gameplay_parts", "parts.py")
+    try:
+        return load("gameplay_prefabs", "prefabs.py").truck1()
+    finally:
+        if lent is None:
+            del sys.modules["parts"]
+        else:
+            sys.modules["parts"] = lent
+
+
+def _looks_only(o):
+    """The object without what makes it drive, sound or switch: its shown parts, made static (it stands still)."""
+    kept = {k: v for k, v in o.items() if k != "components" and k != "children"}
+    meshes = [c for c in o.get("components", []) if "MeshRenderer" in c]
+    for c in meshes:
+        c["MeshRenderer"]["Static"] = True
+    if meshes:
+        kept["components"] = meshes
+    children = [_looks_only(c) for c in o.get("children", []) if c.get("active", True) is not False]
+    children = [c for c in children if "components" in c or "children" in c]
+    if children:
+        kept["children"] = children
+    return kept
 
 
 def truck():
-    """A tractor with a box trailer, 16 m long, facing +z; the beacon on its roof spins when the menu opens."""
-    parts = [
-        part("Frame", "Box", (0, 0.95, 3.4), (2.1, 0.35, 5.8), DARK),
-        part("Cab", "Box", (0, 2.45, 5.1), (2.5, 2.6, 2.3), CAB),
-        part("Spoiler", "Box", (0, 4.05, 4.75), (2.4, 0.6, 1.6), CAB),
-        part("Windscreen", "Box", (0, 3.05, 6.26), (2.2, 1.0, 0.05), GLASS),
-        part("SideWindowL", "Box", (-1.26, 3.05, 5.55), (0.04, 0.8, 0.95), GLASS),
-        part("SideWindowR", "Box", (1.26, 3.05, 5.55), (0.04, 0.8, 0.95), GLASS),
-        part("Grille", "Box", (0, 1.85, 6.27), (1.5, 0.9, 0.05), DARK),
-        part("Bumper", "Box", (0, 0.85, 6.35), (2.5, 0.4, 0.3), STEEL),
-        part("HeadlightL", "Box", (-0.85, 1.3, 6.42), (0.42, 0.22, 0.05), "#fff6dc", emission=1.0),
-        part("HeadlightR", "Box", (0.85, 1.3, 6.42), (0.42, 0.22, 0.05), "#fff6dc", emission=1.0),
-        part("TankL", "Cylinder", (-1.1, 0.95, 3.1), (0.62, 1.5, 0.62), CHROME, rotation=(90, 0, 0)),
-        part("TankR", "Cylinder", (1.1, 0.95, 3.1), (0.62, 1.5, 0.62), CHROME, rotation=(90, 0, 0)),
-        part("StackL", "Cylinder", (-1.12, 3.1, 3.85), (0.16, 2.4, 0.16), CHROME),
-        part("StackR", "Cylinder", (1.12, 3.1, 3.85), (0.16, 2.4, 0.16), CHROME),
-        part("Trailer", "Box", (0, 2.75, -4.25), (2.55, 3.0, 11.5), TRAILER),
-        part("TrailerStripe", "Box", (0, 1.75, -4.25), (2.57, 0.4, 11.52), CAB),
-        part("TrailerFrame", "Box", (0, 1.08, -4.6), (2.1, 0.3, 10.6), DARK),
-        part("LandingLegL", "Box", (-0.9, 0.62, -0.2), (0.15, 0.95, 0.15), STEEL),
-        part("LandingLegR", "Box", (0.9, 0.62, -0.2), (0.15, 0.95, 0.15), STEEL),
-        part("TaillightL", "Box", (-1.0, 1.45, -10.02), (0.35, 0.2, 0.05), "#e01a12", emission=0.7),
-        part("TaillightR", "Box", (1.0, 1.45, -10.02), (0.35, 0.2, 0.05), "#e01a12", emission=0.7),
-    ]
-    for axle, z in (("Front", 5.3), ("Drive1", 1.7), ("Drive2", 0.4), ("Rear1", -6.6), ("Rear2", -7.9), ("Rear3", -9.2)):
-        parts += [wheel(f"Wheel{axle}L", -1.1, z), wheel(f"Wheel{axle}R", 1.1, z)]
+    """The truck the player drives, parked facing +z, with the menu's beacon on its cab roof, which spins when the
+    menu opens, and its horn. Built from the gameplay generator's truck, so the two never differ."""
+    parts = _looks_only(_driven_truck())["children"]
 
     # The beacon: a base and a dome, and a cross of light that the fan controller turns about the spinner's own z
     # axis, which the spinner's tilt points straight down: the light sweeps round in the horizontal plane.
@@ -105,10 +112,10 @@ def truck():
     beacon = obj("Beacon", [mesh("Cylinder", (0.5, 0.14, 0.5), DARK)], [
         part("Dome", "Sphere", (0, 0.2, 0), (0.36, 0.36, 0.36), "#f0a030", emission=0.4),
         spinner,
-    ], position=(0, 4.42, 4.75))
+    ], position=(0, 3.97, 2.9))
     parts.append(beacon)
 
-    horn = obj("Horn", [{"AudioSource": {"Clip": "audio/horn.wav", "Volume": 0.8}}], position=(0, 2, 6))
+    horn = obj("Horn", [{"AudioSource": {"Clip": "audio/horn.wav", "Volume": 0.8}}], position=(0, 2, 4.6))
     parts.append(horn)
     return obj("Truck", children=parts, position=(1.5, 0, 0.5), rotation=(0, -32, 0))
 
