@@ -5,7 +5,7 @@ namespace Cargoway.Desktop.Tests;
 
 /// <summary>
 /// The real build started on a fault: a bad saved-progress file, a broken content file, a missing asset, no
-/// sound device. Each gives one clear line; the game starts where it can, with every saved value kept (in the
+/// sound device or one that is not paced. Each gives one clear line; the game starts where it can, with every saved value kept (in the
 /// store, or in the copy set aside), and exits 1 with the line where it cannot. Also: the game killed at random
 /// moments while it saves keeps a readable store.
 /// </summary>
@@ -31,6 +31,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
     [InlineData("scene file with an error", 1, "scenes/main-menu.yaml, line 5", "YAML syntax error")]
     [InlineData("missing font", 0, "DejaVuSans.ttf is missing", "built-in pixel font")]
     [InlineData("no sound device", 0, "no sound device could be opened", "runs silently")]
+    [InlineData("sound device not paced in real time", 0, "a null device", "runs silently rather than spin a core")]
     public void A_fault_gives_one_clear_line_and_the_game_starts_where_it_can_keeping_every_saved_value(
         string fault, int exitCode, string names, string says)
     {
@@ -61,6 +62,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
                 File.WriteAllText(alsa, "pcm.!default { type hw card 42 }\nctl.!default { type hw card 42 }\n");
                 environment["ALSA_CONFIG_PATH"] = alsa;
                 break;
+            case "sound device not paced in real time": break; // the runs' own sound device is ALSA's null one
             default: throw new ArgumentException(fault);
         }
         string before = Directory.Exists(Store) ? "" : File.ReadAllText(Store);

@@ -38,6 +38,12 @@ public sealed class SoundBackend : IDisposable
         try
         {
             Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady() && DevicePacing.DrainsFasterThanRealTime())
+            {
+                Raylib.CloseAudioDevice();
+                log.Warning("the sound device takes sound faster than it could play it (a null device): the game runs silently rather than spin a core");
+                return new SoundBackend(null);
+            }
             if (Raylib.IsAudioDeviceReady()) return new SoundBackend(new RaylibSoundOutput(log, Path.GetFullPath(contentRoot)));
             log.Warning("no sound device could be opened: the game runs silently");
         }
