@@ -57,7 +57,9 @@ def animations():
         "transitions": [],
     }
     storm = chain([], [("storm", {
-        "Cam": camera_keys([(0, (150, 6, 78), (160, 1.5, 58)), (16, (148, 7, 70), (160, 2, 110))]),
+        # The camera looks at the truck, then follows the patrol down the road past it.
+        "Cam": camera_keys([(0, (150, 6, 78), (160, 1.5, 58)), (4, (150, 6, 78), (164, 1.5, 116)),
+                            (10, (150, 6.5, 76), (164, 1.5, 64)), (16, (149, 7, 74), (164, 1.5, 30))]),
         "Patrol": moves([(0, (164, 0, 150), 180), (14, (164, 0, 30), 180)])}, None, None)])
     return {"far/pass-intro-camera.yaml": intro_cam, "far/snowplough.yaml": plough, "far/shovelling.yaml": shovel,
             "far/sack-carrier.yaml": sack_carrier(), "far/storm.yaml": storm}
@@ -74,7 +76,7 @@ def pass_scenery():
         shape("LayBy", "Box", [124, 0.03, 20], [14, 0.06, 16], [0.5, 0.5, 0.52]),
         shape("SaltHeap", "Cone", [-26, 1.2, -10], [6, 2.4, 6], [0.8, 0.8, 0.76]),
     ]
-    for i, (x, z, h) in enumerate(((300, 60, 240), (-220, 200, 260), (120, 420, 300), (-120, -260, 200), (420, -200, 220))):
+    for i, (x, z, h) in enumerate(((420, 60, 240), (-220, 200, 260), (120, 420, 300), (-120, -260, 200), (420, -200, 220))):
         kids.append(shape(f"Peak{i}", "Cone", [x, h / 2, z], [h * 1.1, h, h * 1.1], snow))
     spots = [(40, -20), (70, 16), (100, -18), (176, 40), (144, 60), (180, 95), (120, 136), (80, 104), (24, 150), (58, 160),
              (-30, 20), (200, 0)]

@@ -22,7 +22,8 @@ ROAD = [(0, -14), (0, 180), (-90, 180), (-90, 218)]
 ROUTE = [(0, 10), (0, 180), (-90, 180), (-90, 230)]
 BAY = (-90, 230, 0)
 RIVER_Z, RIVER_WIDTH = 100, 36
-CAMERA_PATH = [(60, 14, 60), (40, 12, 120), (18, 8, -20)]
+# The camera glides in from the river side of the yard towards the truck, the bridge behind it.
+CAMERA_PATH = [(34, 12, -34), (20, 8, -24), (10, 5, -17)]
 
 
 def p(name):
@@ -70,7 +71,7 @@ def build():
     girders = [0.45, 0.48, 0.52]
     cam = obj("IntroCamera", active=False, components=[{"Camera": {
         "Priority": 10, "Mode": "PathFollowing", "FieldOfView": 55.0, "Target": TRUCK2, "LookOffset": [0.0, 2.0, 0.0],
-        "Path": [f"{p('CameraPath')}/W{i:02d}" for i in range(len(CAMERA_PATH))], "PathSpeed": 18.0}}])
+        "Path": [f"{p('CameraPath')}/W{i:02d}" for i in range(len(CAMERA_PATH))], "PathSpeed": 3.5}}])
     children = [
         k.start(sx, sz, sd), k.route(ROUTE), works(), *kit.road_through("Road", ROAD),
         waypoints("CameraPath", CAMERA_PATH), cam,

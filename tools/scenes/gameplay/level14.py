@@ -1,6 +1,6 @@
 """Level index 14, the last: a container to the ship at the night port, with the second truck.
 
-Intro: a short look at the truck among the lit container stacks; the harbour lights stay on. On the quay the
+Intro: a short look at the truck among the lit container stacks, the port's red box on its bed. On the quay the
 truck is stopped at the crane's red light (the "scne4" volume): the ship sounds its horn, a docker waves his
 lamp and the gantry crane swings a box from the ship to the quay. The finish is a tight bay between container
 stacks by the ship ("Complete14"); after it, Next leads back to the main menu.
@@ -73,14 +73,13 @@ def port():
 
 
 def harbour_lights():
-    """L14s15[3]: lamps on masts over the yard and along the quay, lit from the intro on."""
+    """Lamps on masts over the yard and along the quay."""
     kids = []
     for i, (x, z) in enumerate(((-12, 0), (-12, 60), (12, 100), (28, 140), (28, 200), (28, 260), (54, 120), (54, 240))):
         kids.append(obj(f"Mast{i}", pos=[x, 0, z], children=[
             shape("Pole", "Cylinder", [0, 6, 0], [0.3, 12, 0.3], [0.3, 0.3, 0.32]),
-            shape("Lamp", "Box", [0, 12.2, 0], [1.6, 0.4, 0.8], [1, 0.85, 0.55], emission=1),
-            shape("Pool", "Plane", [0, 0.07, 0], [12, 1, 12], [0.55, 0.45, 0.25], emission=0.45)]))
-    return obj("HarbourLights", active=False, children=kids)
+            shape("Lamp", "Box", [0, 12.2, 0], [1.6, 0.4, 0.8], [1, 0.85, 0.55], emission=1)]))
+    return obj("HarbourLights", children=kids)
 
 
 def quay_staging():
@@ -119,8 +118,10 @@ def build():
         k.fail_zone("Harbour", QUAY_X + 40, 100, 78, 700),
     ]
     group = obj(f"Level{INDEX + 1:02d}", pos=[ORIGIN[0], 0, ORIGIN[1]], active=False, children=children)
+    # The port's box goes on in the intro's first step and stays, skipped or not; it is a little larger than the
+    # bridge's container (L14s15[1]), which the intro's last step puts on as well, so it hides that one.
     lists = {"L14s15": {"Level14IntroA": p("IntroCamera"),
-                        "Level14IntroB": p("HarbourLights"),
+                        "Level14IntroB": f"{TRUCK2}/PortContainer",
                         "Scene4Set": p("QuayCamera"),
                         "Scene4Late": p("Docker"),
                         "Scene4LateMover": p("Lift"),

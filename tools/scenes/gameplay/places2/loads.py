@@ -25,5 +25,9 @@ def truck2_loads():
         obj("Container", active=False, children=[
             part("Box", "Box", [0, BED_TOP + 1.3, BED_Z], [2.5, 2.6, 8.2], [0.1, 0.4, 0.6]),
             part("Doors", "Box", [0, BED_TOP + 1.3, BED_Z - 4.12], [2.3, 2.4, 0.04], [0.07, 0.28, 0.42])]),
+        # The port's box: the container's size and a few centimetres more, so that it hides the container whole.
+        obj("PortContainer", active=False, children=[
+            part("Box", "Box", [0, BED_TOP + 1.32, BED_Z], [2.54, 2.64, 8.24], [0.7, 0.2, 0.12]),
+            part("Doors", "Box", [0, BED_TOP + 1.32, BED_Z - 4.14], [2.34, 2.44, 0.04], [0.5, 0.14, 0.08])]),
     ]
     return loads
