@@ -34,6 +34,9 @@ public class InputScriptTests
     [InlineData("key-down Upp", "run.txt:1: 'Upp' is not a key name")]
     [InlineData("\n\nclick-at 3 x", "run.txt:3: 'x' is not a number")]
     [InlineData("click", "run.txt:1: 'click' is written 'click PATH'")]
+    [InlineData("wait 2147483647\nquit", "run.txt:1: the waits add up to more than 2147483647 frames")]
+    [InlineData("wait 1000\nwait 2147483000", "run.txt:2: the waits add up to more than 2147483647 frames")]
+    [InlineData("\u001b[2J\u0007", "run.txt:1: unknown command '\\u001b[2J\\u0007'")]
     public void A_bad_script_line_is_refused_naming_the_file_and_the_line(string text, string message)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, "run.txt"));
@@ -45,5 +48,17 @@ public class InputScriptTests
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Load("/nonexistent/run.txt"));
         Assert.Contains("/nonexistent/run.txt", e.Message);
+    }
+
+    [Fact]
+    public void A_folder_given_as_the_script_is_refused_as_a_folder_rather_than_as_access_denied()
+    {
+        var folder = Directory.CreateTempSubdirectory("cargoway-script-").FullName;
+        try
+        {
+            var e = Assert.Throws<InputScriptException>(() => InputScript.Load(folder));
+            Assert.Equal($"input script {folder}: is a folder, not a script file", e.Message);
+        }
+        finally { Directory.Delete(folder); }
     }
 }

@@ -49,6 +49,20 @@ public class LaunchOptionsParserTests
     }
 
     [Theory]
+    [InlineData("--data-dir", "   ")]
+    [InlineData("--data-dir", "\t")]
+    [InlineData("--input", " ")]
+    public void A_value_of_only_blanks_is_refused_rather_than_taken_for_the_default(string flag, string blanks)
+    {
+        foreach (var args in new[] { new[] { flag, blanks }, new[] { $"{flag}={blanks}" } })
+        {
+            var result = LaunchOptionsParser.Parse(args);
+            Assert.Null(result.Options);
+            Assert.Equal($"{flag} needs a value, not only blanks", result.Error);
+        }
+    }
+
+    [Theory]
     [InlineData("--screenshot a.png", 1, true)]
     [InlineData("--screenshot a.png --frames 12", 12, true)]
     [InlineData("--frames 5", 5, true)]

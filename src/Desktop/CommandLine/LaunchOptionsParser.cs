@@ -66,6 +66,8 @@ public static class LaunchOptionsParser
                 value = args[++i];
             }
             if (value.Length == 0) return Fail($"{flag} needs a value");
+            // Blanks name no folder or file; left alone they would quietly mean the default.
+            if (string.IsNullOrWhiteSpace(value)) return Fail($"{flag} needs a value, not only blanks");
 
             switch (flag)
             {

@@ -16,13 +16,32 @@ public sealed class FontSet : IDisposable
 
     private readonly string _path;
     private readonly Font?[] _fonts = new Font?[Sizes.Length];
-    private readonly bool _available;
+    private readonly Action<string> _report;
+    private bool _available;
 
     public FontSet(string fontPath, Action<string> reportMissing)
     {
         _path = fontPath;
-        _available = File.Exists(fontPath);
-        if (!_available) reportMissing($"the font {fontPath} is missing; texts fall back to the built-in pixel font");
+        _report = reportMissing;
+        string? problem = FileProblem(fontPath);
+        _available = problem is null;
+        if (problem is not null) reportMissing($"the font {fontPath} {problem}; texts fall back to the built-in pixel font");
+    }
+
+    /// <summary>Why the file cannot be the game's font (missing, or not a TrueType or OpenType file), or null.</summary>
+    public static string? FileProblem(string path)
+    {
+        if (!File.Exists(path)) return "is missing";
+        Span<byte> head = stackalloc byte[4];
+        try
+        {
+            using var file = File.OpenRead(path);
+            if (file.ReadAtLeast(head, 4, throwOnEndOfStream: false) < 4) return "cannot be read (too short to be a font)";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $"cannot be read ({e.Message})"; }
+        // TrueType outlines, the old Apple tag, OpenType with CFF outlines, a collection.
+        bool known = head.SequenceEqual(new byte[] { 0, 1, 0, 0 }) || head.SequenceEqual("true"u8) || head.SequenceEqual("OTTO"u8) || head.SequenceEqual("ttcf"u8);
+        return known ? null : "cannot be read (not a TrueType or OpenType font)";
     }
 
     public Vector2 Measure(string text, float pixelHeight)
@@ -39,6 +58,13 @@ public sealed class FontSet : IDisposable
             if (Sizes[i] >= pixelHeight) { index = i; break; }
         if (_fonts[index] is { } loaded) return loaded;
         var font = Raylib.LoadFontEx(_path, Sizes[index], FontGlyphs.CodePoints, FontGlyphs.CodePoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            // A font whose header looked right but whose glyphs could not be made: the library fell back on its own.
+            _available = false;
+            _report($"the font {_path} cannot be read (no glyphs could be made from it); texts fall back to the built-in pixel font");
+            return Raylib.GetFontDefault();
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts[index] = font;
         return font;

@@ -27,6 +27,7 @@ public sealed class InputScript
 
     public static InputScript Load(string path)
     {
+        if (Directory.Exists(path)) throw new InputScriptException($"input script {path}: is a folder, not a script file");
         string text;
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -39,7 +40,7 @@ public sealed class InputScript
     public static InputScript Parse(string text, string source)
     {
         var commands = new List<ScriptCommand>();
-        int frame = 1;
+        long frame = 1;
         var lines = text.Split('\n');
         for (int n = 0; n < lines.Length; n++)
         {
@@ -50,7 +51,9 @@ public sealed class InputScript
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (words.Length == 0) continue;
 
-            string Fail(string what) => throw new InputScriptException($"{source}:{lineNo}: {what}");
+            // A script's words are shown with their control characters escaped: a binary file must not
+            // write raw control codes to the terminal.
+            string Fail(string what) => throw new InputScriptException($"{source}:{lineNo}: {Printable(what)}");
             void Want(int count, string form)
             {
                 if (words.Length != count) Fail($"'{words[0]}' is written '{form}'");
@@ -70,17 +73,20 @@ public sealed class InputScript
                     if (!int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int wait))
                         Fail($"'{words[1]}' is not a whole number of frames");
                     frame += wait;
+                    if (frame > int.MaxValue) Fail($"the waits add up to more than {int.MaxValue} frames");
                     break;
-                case "key-down": Want(2, "key-down KEY"); commands.Add(new(frame, ScriptAction.KeyDown, lineNo, Key: KeyName(words[1]))); break;
-                case "key-up": Want(2, "key-up KEY"); commands.Add(new(frame, ScriptAction.KeyUp, lineNo, Key: KeyName(words[1]))); break;
-                case "key": Want(2, "key KEY"); commands.Add(new(frame, ScriptAction.KeyTap, lineNo, Key: KeyName(words[1]))); break;
-                case "click": Want(2, "click PATH"); commands.Add(new(frame, ScriptAction.Click, lineNo, Path: words[1])); break;
-                case "click-at": Want(3, "click-at X Y"); commands.Add(new(frame, ScriptAction.ClickAt, lineNo, X: Number(words[1]), Y: Number(words[2]))); break;
-                case "pointer": Want(3, "pointer X Y"); commands.Add(new(frame, ScriptAction.PointerTo, lineNo, X: Number(words[1]), Y: Number(words[2]))); break;
-                case "quit": Want(1, "quit"); commands.Add(new(frame, ScriptAction.Quit, lineNo)); break;
+                case "key-down": Want(2, "key-down KEY"); commands.Add(new((int)frame, ScriptAction.KeyDown, lineNo, Key: KeyName(words[1]))); break;
+                case "key-up": Want(2, "key-up KEY"); commands.Add(new((int)frame, ScriptAction.KeyUp, lineNo, Key: KeyName(words[1]))); break;
+                case "key": Want(2, "key KEY"); commands.Add(new((int)frame, ScriptAction.KeyTap, lineNo, Key: KeyName(words[1]))); break;
+                case "click": Want(2, "click PATH"); commands.Add(new((int)frame, ScriptAction.Click, lineNo, Path: words[1])); break;
+                case "click-at": Want(3, "click-at X Y"); commands.Add(new((int)frame, ScriptAction.ClickAt, lineNo, X: Number(words[1]), Y: Number(words[2]))); break;
+                case "pointer": Want(3, "pointer X Y"); commands.Add(new((int)frame, ScriptAction.PointerTo, lineNo, X: Number(words[1]), Y: Number(words[2]))); break;
+                case "quit": Want(1, "quit"); commands.Add(new((int)frame, ScriptAction.Quit, lineNo)); break;
                 default: Fail($"unknown command '{words[0]}' (known: wait, key-down, key-up, key, click, click-at, pointer, quit)"); break;
             }
         }
         return new InputScript(source, commands);
     }
+
+    private static string Printable(string text) => Platform.Services.LogText.Quote(text)[1..^1];
 }
