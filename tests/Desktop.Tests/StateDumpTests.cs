@@ -38,4 +38,36 @@ public class StateDumpTests
         Assert.Equal(new[] { "GamePlay.Next on 'Panel' stopped: boom" }, r.GetProperty("errors").EnumerateArray().Select(e => e.GetString()));
         LEVELSELECTED.LevelNo = 0;
     }
+
+    [Fact]
+    public void The_dump_gives_the_active_trucks_place_heading_speed_and_gear_and_null_without_one()
+    {
+        var scene = new Scene("Driving");
+        var truck = new SceneObject("Truck") { LocalRotation = Rotations.FromHeadingDegrees(90) };
+        truck.AddComponent(new Cargoway.Platform.Physics.RigidBody { Mass = 15000 });
+        truck.AddComponent(new Cargoway.Platform.Physics.BoxCollider { Size = new System.Numerics.Vector3(2.5f, 3, 9) });
+        truck.AddComponent(new Cargoway.Platform.Vehicles.VehicleController());
+        scene.Roots.Add(truck);
+        using var host = new HeadlessHost(new CodeSceneSource());
+        host.Run(scene);
+        host.Step();
+        var vehicle = truck.GetComponent<Cargoway.Platform.Vehicles.VehicleController>()!;
+        vehicle.Body!.PlaneVelocity = new System.Numerics.Vector2(10, 0); // 36 km/h along its nose (+X)
+        host.Step();
+
+        using (var json = JsonDocument.Parse(StateDump.ToJson(host.Engine)))
+        {
+            var t = json.RootElement.GetProperty("truck");
+            Assert.Equal("Truck", t.GetProperty("path").GetString());
+            Assert.InRange(t.GetProperty("x").GetDouble(), 0.1, 0.4);
+            Assert.Equal(0, t.GetProperty("z").GetDouble(), 2);
+            Assert.Equal(90, t.GetProperty("heading").GetDouble(), 1);
+            Assert.InRange(t.GetProperty("speed").GetDouble(), 35, 36.1);
+            Assert.Matches("^[1-6]$", t.GetProperty("gear").GetString());
+        }
+        truck.SetActive(false);
+        host.Step();
+        using var after = JsonDocument.Parse(StateDump.ToJson(host.Engine));
+        Assert.Equal(JsonValueKind.Null, after.RootElement.GetProperty("truck").ValueKind);
+    }
 }

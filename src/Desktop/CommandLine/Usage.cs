@@ -12,7 +12,8 @@ public static class Usage
           --screenshot FILE   after the last frame, save the window as a PNG to FILE and exit
           --frames N          run N frames, then exit (with --screenshot: the frame to save; default 1)
           --input FILE        replay a script of timed inputs (see docs/input-scripts.md)
-          --dump-state FILE   on exit, write the saved values, active objects, level index and logged errors as JSON
+          --dump-state FILE   on exit, write the saved values, active objects, level index, the active truck (position,
+                              heading, speed in km/h, gear) and logged errors as JSON
           --fullscreen        open full screen
           --no-ads            switch promotions off
           --no-analytics      switch analytics off (no analytics.jsonl)
