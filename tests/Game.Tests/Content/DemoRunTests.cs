@@ -6,7 +6,8 @@ namespace Cargoway.Game.Tests.Content;
 /// <summary>
 /// Each built level played end to end on the shipped scene files, headless, by the demo pilot: from the level's
 /// button on the menu (opened by the level before it), through the intro (and the first level's walk to the
-/// truck), the engine start and the drive, to the completion panel, where Next loads the next level.
+/// truck), the engine start and the drive, to the completion panel, where Next loads the next level (after the
+/// mode's last level: the main menu, at once).
 /// </summary>
 [Collection("LevelNo")]
 public class DemoRunTests(Xunit.Abstractions.ITestOutputHelper output)
@@ -14,12 +15,19 @@ public class DemoRunTests(Xunit.Abstractions.ITestOutputHelper output)
     private const int Reward = 500;
     // Simulated seconds, well above the menu's opening, the loading wait, a level's intro and its drive.
     private const double LevelLimitSeconds = 420;
+    // Simulated seconds from the press of Next, well above the loading wait.
+    private const double LoadingLimitSeconds = 10;
 
-    public static TheoryData<int> BuiltLevels() => new(LevelTable.Built.Select(r => r.Index));
+    public static TheoryData<int, bool, string> BuiltLevels()
+    {
+        var rows = new TheoryData<int, bool, string>();
+        foreach (var row in LevelTable.Built) rows.Add(row.Index, row.SavesKey, row.Next);
+        return rows;
+    }
 
     [Theory]
     [MemberData(nameof(BuiltLevels))]
-    public void A_level_chosen_on_the_menu_is_played_to_its_end_and_Next_starts_the_one_after(int level)
+    public void A_level_chosen_on_the_menu_is_played_to_its_end_and_Next_starts_the_one_after(int level, bool savesKey, string next)
     {
         LEVELSELECTED.LevelNo = 0;
         var store = new InMemoryPreferenceStore();
@@ -31,8 +39,22 @@ public class DemoRunTests(Xunit.Abstractions.ITestOutputHelper output)
 
         try
         {
-            host.RunUntil(() => pilot.LevelsCompleted == 1 && LEVELSELECTED.LevelNo == level + 1 && NextLevelShown(host, level + 1),
-                LevelLimitSeconds);
+            host.RunUntil(() => pilot.LevelsCompleted == 1, LevelLimitSeconds);
+            Assert.Equal(level + 1, LEVELSELECTED.LevelNo);
+            switch (next)
+            {
+                case "level":
+                    host.RunUntil(() => NextLevelShown(host, level + 1), LoadingLimitSeconds);
+                    break;
+                case "menu now":
+                    // The press's own frame ends with the load: the menu is there on the next one, with no wait.
+                    host.Step();
+                    Assert.Equal("Main menu", host.Engine.CurrentScene?.Name);
+                    break;
+                default:
+                    host.RunUntil(() => host.Engine.CurrentScene?.Name == "Main menu", LoadingLimitSeconds);
+                    break;
+            }
         }
         finally
         {
@@ -41,20 +63,14 @@ public class DemoRunTests(Xunit.Abstractions.ITestOutputHelper output)
         }
 
         Assert.Equal(Reward, store.GetInt(Game.prefs.TotalCash));
-        Assert.Equal(1, store.GetInt(Game.prefs.LevelKey(level)));
+        Assert.Equal(savesKey, store.HasKey(Game.prefs.LevelKey(level)));
+        if (savesKey) Assert.Equal(1, store.GetInt(Game.prefs.LevelKey(level)));
         Assert.Empty(host.Log.Errors);
     }
 
-    /// <summary>
-    /// What follows a level's Next: the gameplay scene loaded anew, showing the number of the level after; after
-    /// the last level of a mode (the tenth, the fifteenth) the main menu.
-    /// </summary>
+    /// <summary>The gameplay scene has been loaded anew and shows the number of the level after.</summary>
     private static bool NextLevelShown(HeadlessHost host, int next)
-        => next is FirstImpossibleLevel or Staging.LevelCount
-            ? host.Engine.CurrentScene?.Name == "Main menu"
-            : host.Engine.CurrentScene?.Name == "GamePlay"
-              && host.Engine.Find("GameController")?.GetComponent<GamePlay>() is { } game
-              && game.levelsnumber[next].ActiveInHierarchy;
-
-    private const int FirstImpossibleLevel = 10;
+        => host.Engine.CurrentScene?.Name == "GamePlay"
+           && host.Engine.Find("GameController")?.GetComponent<GamePlay>() is { } game
+           && game.levelsnumber[next].ActiveInHierarchy;
 }

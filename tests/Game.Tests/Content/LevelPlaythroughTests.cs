@@ -19,12 +19,12 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
     // Upper bounds of simulated seconds, well above what each stage takes; a stage that runs past one has failed.
     private const double IntroLimitSeconds = 40, WalkLimitSeconds = 40, DriveLimitSeconds = 240;
 
-    // Each built level of the registry: the voice lines its route passes ("Voice1" to "Voice3"), and whether it
-    // crosses the snow and the gate.
-    public static TheoryData<int, int[], bool, bool> BuiltLevels()
+    // Each built level of the registry: the voice lines its route passes ("Voice1" to "Voice3"), whether it
+    // crosses the snow and the gate, and whether its finish saves the level key.
+    public static TheoryData<int, int[], bool, bool, bool> BuiltLevels()
     {
-        var rows = new TheoryData<int, int[], bool, bool>();
-        foreach (var row in LevelTable.Built) rows.Add(row.Index, row.Voices, row.Snow, row.Gate);
+        var rows = new TheoryData<int, int[], bool, bool, bool>();
+        foreach (var row in LevelTable.Built) rows.Add(row.Index, row.Voices, row.Snow, row.Gate, row.SavesKey);
         return rows;
     }
 
@@ -36,7 +36,8 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(BuiltLevels))]
-    public void The_level_can_be_driven_from_its_start_to_the_completion_panel(int level, int[] voices, bool snow, bool gate)
+    public void The_level_can_be_driven_from_its_start_to_the_completion_panel(int level, int[] voices, bool snow, bool gate,
+        bool savesKey)
     {
         var store = new InMemoryPreferenceStore();
         store.SetInt(Game.prefs.TotalCash, StartingCash);
@@ -83,7 +84,8 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.False(game.Faildp!.ActiveInHierarchy, $"the failure panel opened with the truck at {truck.Position}");
         Assert.True(game.Complete!.ActiveInHierarchy);
         Assert.Equal(StartingCash + Reward, store.GetInt(Game.prefs.TotalCash));
-        Assert.Equal(1, store.GetInt("levels" + level));
+        Assert.True(store.HasKey("levels" + level) == savesKey, $"level key written: {store.HasKey("levels" + level)}");
+        if (savesKey) Assert.Equal(1, store.GetInt("levels" + level));
         var missed = group.SelfAndDescendants().Where(o => o.Tag == "CheckPoint" && o.ActiveSelf).Select(o => o.Name);
         Assert.Empty(missed);
         // Every cutscene on the way was driven through and waited out, and its volume went with it.

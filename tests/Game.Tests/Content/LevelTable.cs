@@ -8,7 +8,9 @@ namespace Cargoway.Game.Tests.Content;
 /// </summary>
 internal static class LevelTable
 {
-    public sealed record Row(int Index, bool Built, string Finish, string[] Tags, int[] Voices, bool Snow, bool Gate);
+    /// <summary>One level. Next: what Next on its completion panel leads to, "level", "menu now" or "menu".</summary>
+    public sealed record Row(int Index, bool Built, string Finish, string[] Tags, int[] Voices, bool Snow, bool Gate,
+                             bool SavesKey, string Next);
 
     private sealed record Table(int Count, string[] UnplacedTags, Row[] Levels);
 

@@ -14,6 +14,9 @@ A row:
   snow     whether its route crosses the snow
   gate     whether its route opens the gate
   built    whether its module exists; a row not built yet still lists the tags it will have to carry
+  saves_key  whether its finish writes the level key (the mode's last level writes none)
+  next     what Next on its completion panel leads to: "level" (the next level, after the loading wait), "menu now"
+           (the main menu at once) or "menu" (the main menu after the loading wait)
 """
 
 from dataclasses import dataclass
@@ -29,10 +32,12 @@ class Level:
     snow: bool = False
     gate: bool = False
     built: bool = True
+    saves_key: bool = True
+    next: str = "level"
 
 
-def level(index, finish, tags=(), voices=(), snow=False, gate=False, built=True):
-    return Level(index, f"level{index}", finish, tuple(tags), tuple(voices), snow, gate, built)
+def level(index, finish, tags=(), voices=(), snow=False, gate=False, built=True, saves_key=True, next="level"):
+    return Level(index, f"level{index}", finish, tuple(tags), tuple(voices), snow, gate, built, saves_key, next)
 
 
 LEVELS = [
@@ -45,12 +50,12 @@ LEVELS = [
     level(6, "complete6", voices=[2]),
     level(7, "Complete7", voices=[2]),
     level(8, "Complete8", voices=[2]),
-    level(9, "Complete9", built=False),
+    level(9, "Complete9", voices=[2], saves_key=False, next="menu now"),
     level(10, "Complete10", tags=["scne1", "jet", "sorag"]),
     level(11, "Completel11", tags=["scne2", "sorag"]),
     level(12, "Complete12", tags=["scne3", "snow", "sorag"], voices=[1], snow=True),
     level(13, "Complete13", tags=["sorag"]),
-    level(14, "Complete14", tags=["scne4", "sorag"]),
+    level(14, "Complete14", tags=["scne4", "sorag"], next="menu"),
 ]
 
 # Tags the code tests that no level carries yet; the level that comes to carry one moves it into its row.
@@ -71,6 +76,8 @@ def check():
     for i, lv in enumerate(LEVELS):
         if lv.index != i:
             raise ValueError(f"levels.py: row {i} has index {lv.index}; one row per index, in order")
+        if lv.next not in ("level", "menu now", "menu"):
+            raise ValueError(f"levels.py: level {i} has next {lv.next!r}; one of level, menu now, menu")
         if any(v not in (0, 1, 2) for v in lv.voices):
             raise ValueError(f"levels.py: level {i} lists a voice outside 0 to 2: {lv.voices}")
 
@@ -99,5 +106,6 @@ def as_json():
         "count": COUNT,
         "unplacedTags": list(UNPLACED_TAGS),
         "levels": [{"index": lv.index, "built": lv.built, "finish": lv.finish, "tags": [lv.finish] + list(lv.tags),
-                    "voices": list(lv.voices), "snow": lv.snow, "gate": lv.gate} for lv in LEVELS],
+                    "voices": list(lv.voices), "snow": lv.snow, "gate": lv.gate, "savesKey": lv.saves_key,
+                    "next": lv.next} for lv in LEVELS],
     }

@@ -6,7 +6,7 @@ import prefabs as town
 from prefabs import part, DARK, WHITE, CONCRETE, YELLOW, ORANGE, WOOD, GLASS, CHROME
 
 # The road widths of the places, widest first: each place is a little narrower than the one before.
-ROAD_WIDTHS = (11.0, 10.0, 9.5, 9.0, 8.5)
+ROAD_WIDTHS = (11.0, 10.0, 9.5, 9.0, 8.5, 6.5)
 CONTAINER = (2.44, 2.6, 6.06)  # width, height, length (m)
 RUST, SEA_BLUE, GREEN = [0.62, 0.25, 0.12], [0.12, 0.32, 0.55], [0.15, 0.45, 0.25]
 MILK_BLUE = [0.2, 0.45, 0.8]
