@@ -1,6 +1,9 @@
 namespace Cargoway.Game.Tests.Content;
 
-/// <summary>A level that is not built yet tells the player so and offers the way back; a built one does not.</summary>
+/// <summary>
+/// A level that is not built yet tells the player so, with no skip button over the notice, and offers the way back;
+/// a built one does not. (With every level of the registry built, only the second half has rows to act on.)
+/// </summary>
 [Collection("LevelNo")]
 public class NotBuiltLevelTests
 {
@@ -20,39 +23,22 @@ public class NotBuiltLevelTests
         using var host = ShippedContent.Host();
         host.Load("GamePlay");
         host.Step(2);
-        var number = host.Get<GamePlay>("GameController").levelsnumber[level];
-        var notice = number.Find("NotBuilt");
+        var game = host.Get<GamePlay>("GameController");
+        var notice = game.levelsnumber[level].Find("NotBuilt");
         Assert.Equal(notBuilt, notice is { ActiveInHierarchy: true });
         if (!notBuilt) return;
 
-        Assert.True(host.Press(notice!.Path + "/Home"));
-        host.Step();
-        Assert.Equal("Main menu", host.Engine.CurrentScene?.Name);
-    }
-
-    // Every level of the registry not built yet.
-    public static TheoryData<int> NotBuilt()
-    {
-        var rows = new TheoryData<int>();
-        foreach (var row in LevelTable.NotBuilt) rows.Add(row.Index);
-        return rows;
-    }
-
-    [Theory]
-    [MemberData(nameof(NotBuilt))]
-    public void No_skip_button_shows_over_the_notice_of_a_level_not_built_yet(int level)
-    {
-        LEVELSELECTED.LevelNo = level;
-        using var host = ShippedContent.Host();
-        host.Load("GamePlay");
-        var game = host.Get<GamePlay>("GameController");
-
+        // Over the time an intro would take, no skip button shows over the notice.
         for (int frame = 0; frame < 60 * 20; frame++)
         {
             host.Step();
             var shown = game.okbutton.Where(b => b.ActiveInHierarchy).Select(b => b.Path).ToArray();
             Assert.True(shown.Length == 0, $"frame {frame}: {string.Join(", ", shown)} shows over the notice");
         }
-        Assert.True(game.levelsnumber[level].Find("NotBuilt") is { ActiveInHierarchy: true });
+        Assert.True(notice.ActiveInHierarchy);
+
+        Assert.True(host.Press(notice!.Path + "/Home"));
+        host.Step();
+        Assert.Equal("Main menu", host.Engine.CurrentScene?.Name);
     }
 }
