@@ -139,7 +139,9 @@ public sealed class DemoPilot : Component
         if (game is null) return;
         if (game.Complete is { ActiveInHierarchy: true })
         {
-            if (Press(nameof(GamePlay.Next))) { LevelsCompleted++; _played.Add(LEVELSELECTED.LevelNo); }
+            // Next moves the level index on: note the level just finished before pressing it.
+            int finished = LEVELSELECTED.LevelNo;
+            if (Press(nameof(GamePlay.Next))) { LevelsCompleted++; _played.Add(finished); }
             return;
         }
         if (game.Faildp is { ActiveInHierarchy: true }) { Press(nameof(GamePlay.Restart)); return; }
