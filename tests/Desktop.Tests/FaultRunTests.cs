@@ -28,6 +28,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
     [InlineData("corrupt store", 0, "saved progress", "could not be read")]
     [InlineData("truncated store", 0, "saved progress", "could not be read")]
     [InlineData("store is a directory", 0, "saved progress", "could not be written")]
+    [InlineData("malformed settings", 0, "settings.yaml' line 1", "its values are ignored")]
     [InlineData("scene file with an error", 1, "scenes/main-menu.yaml, line 5", "YAML syntax error")]
     [InlineData("missing font", 0, "DejaVuSans.ttf is missing", "built-in pixel font")]
     [InlineData("no sound device", 0, "no sound device could be opened", "runs silently")]
@@ -51,6 +52,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
                 File.WriteAllText(script, "wait 60\nkey T\nwait 10\nquit\n");
                 args = ["--level", SecondLevel, "--input", script];
                 break;
+            case "malformed settings": File.WriteAllText(Path.Combine(Data, "settings.yaml"), "master_volume: [0.5\nfullscreen: false\n"); break;
             case "scene file with an error":
                 var lines = File.ReadAllLines(Path.Combine(game.Content, "scenes", "main-menu.yaml"));
                 lines[4] = "  - name: [broken";
