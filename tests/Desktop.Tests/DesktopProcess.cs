@@ -70,7 +70,10 @@ public static class DesktopProcess
         if (withDisplay && Launcher() == "xvfb-run")
         {
             start.FileName = OnPath("xvfb-run")!;
-            foreach (var a in new[] { "-a", "-s", $"-screen 0 {Screen}", dotnet, game }) start.ArgumentList.Add(a);
+            // Each run looks for a free display from a number of its own: runs started at the same moment from
+            // the same number race for it, and the loser's game is left on the winner's server, which it outlives.
+            string from = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", from, "-s", $"-screen 0 {Screen}", dotnet, game }) start.ArgumentList.Add(a);
         }
         else
         {
