@@ -8,6 +8,7 @@ using Cargoway.Game;
 using Cargoway.Platform.Animation;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Scenes;
+using Cargoway.Platform.Services;
 using Cargoway.Platform.Rendering;
 using Cargoway.Platform.UI;
 using Raylib_cs;
@@ -37,12 +38,20 @@ public sealed class DesktopHost
     private readonly InputFeeder _feeder = new();
     private readonly HashSet<(IFrameHook, string)> _failingHooks = new();
     private bool _escapeWasDown;
+    private readonly SettingsPage _settingsPage;
+    private readonly HashSet<string> _keysBefore = new(StringComparer.Ordinal);
+
+    /// <summary>The key that opens and closes the settings page, in every screen.</summary>
+    public const string SettingsKey = "F10";
 
     public DesktopHost(LaunchOptions options, DesktopComposition composition, InputScript? script)
     {
         _options = options;
         _composition = composition;
         if (script is not null) _script = new InputScriptPlayer(script, composition.Services.Log);
+        var services = composition.Services;
+        var file = services.PlayerSettingsPath is { } path ? new PlayerSettingsFile(path, services.Log) : null;
+        _settingsPage = new SettingsPage(services.Settings, s => file?.Save(s));
     }
 
     /// <summary>Runs the game; returns the process exit code (0 done, 1 failed). The state dump is written on every exit.</summary>
@@ -101,6 +110,8 @@ public sealed class DesktopHost
             Raylib.SetTargetFPS(TargetFps);
             using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
             foreach (var overlay in _composition.Overlays) renderer.AddOverlay(overlay(engine));
+            renderer.AddOverlay(new FrameTimeOverlay(renderer));
+            renderer.AddOverlay(new SettingsOverlay(_settingsPage));
             foreach (var hook in _composition.FrameHooks) Guard(log, hook, "window opened", () => hook.OnWindowOpened(engine));
             try { return Loop(engine, ui, renderer); }
             finally
@@ -144,6 +155,7 @@ public sealed class DesktopHost
                 raw = _devices;
             }
             raw = PromotionTakes(engine, raw, width, height);
+            raw = SettingsTake(raw);
             _feeder.Apply(raw, engine.Input, width, height);
 
             float dt = _options.Reproducible ? FixedFrameTime : Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
@@ -179,6 +191,31 @@ public sealed class DesktopHost
         if (engine.Services.Ads is not { FullScreenAdvertShowing: true }) return raw;
         bool closeClicked = raw.PointerReleased && PromotionLayout.CloseBox(width, height).Contains(raw.Pointer);
         if (closeClicked || escapePressed) _composition.DismissFullScreenPromotion?.Invoke();
+        _blocked.Release();
+        _blocked.Pointer = raw.Pointer;
+        return _blocked;
+    }
+
+    /// <summary>
+    /// The settings page opens and closes on its key in every screen; while it is open it takes the keys (as the
+    /// keyboard names them, so a key can be given to an action) and the game sees no clicks or keys.
+    /// </summary>
+    private FrameInput SettingsTake(FrameInput raw)
+    {
+        bool wasOpen = _settingsPage.IsOpen;
+        foreach (var key in raw.KeysDown)
+        {
+            if (_keysBefore.Contains(key)) continue;
+            if (key == SettingsKey)
+            {
+                if (_settingsPage.IsOpen) _settingsPage.Close();
+                else _settingsPage.Open();
+            }
+            else _settingsPage.Press(key);
+        }
+        _keysBefore.Clear();
+        foreach (var key in raw.KeysDown) _keysBefore.Add(key);
+        if (!_settingsPage.IsOpen && !wasOpen) return raw;
         _blocked.Release();
         _blocked.Pointer = raw.Pointer;
         return _blocked;

@@ -30,6 +30,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly ViewFrustum _frustum = new();
     private readonly List<IOverlay> _overlays = new();
     private readonly HashSet<IOverlay> _failing = new();
+    private readonly RenderEnvironment _shown = new();
+    private RenderTexture2D _worldTarget;
+    private (int, int) _worldTargetSize;
 
     public FrameRenderer(Engine engine, string contentDirectory)
     {
@@ -76,17 +79,33 @@ public sealed class FrameRenderer : IDisposable
     {
         var world = _engine.TryGetSystem<RenderWorld>();
         var view = world?.ResolveView() ?? CameraView.Default;
-        var env = _engine.CurrentScene?.Environment ?? EmptyEnvironment;
+        var env = Shown(_engine.CurrentScene?.Environment ?? EmptyEnvironment);
         var context = new OverlayContext(_engine, width, height, Fonts, view);
 
+        // At a resolution scale below 1 the world is drawn into a smaller picture and stretched over the window.
+        float scale = Math.Clamp(_engine.Services.Settings.ResolutionScale, 0.5f, 1f);
+        bool scaled = scale < 0.999f;
+        int worldWidth = width, worldHeight = height;
+        if (scaled)
+        {
+            worldWidth = Math.Max(1, (int)(width * scale));
+            worldHeight = Math.Max(1, (int)(height * scale));
+            Raylib.BeginTextureMode(WorldTarget(worldWidth, worldHeight));
+        }
         Raylib.ClearBackground(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
 
-        BeginWorld(view, env, width, height, FarClip, _frustum);
+        BeginWorld(view, env, worldWidth, worldHeight, FarClip, _frustum);
         if (world is not null) _world.Draw(world, env, _frustum);
         PrimitivesDrawn = world is null ? 0 : _world.DrawnLastFrame;
-        _sky.Draw(view, env, width, height);
+        _sky.Draw(view, env, worldWidth, worldHeight);
         DrawOverlays(OverlayLayer.World, context);
         Raylib.EndMode3D();
+        if (scaled)
+        {
+            Raylib.EndTextureMode();
+            Raylib.DrawTexturePro(_worldTarget.Texture, new Rectangle(0, 0, worldWidth, -worldHeight),
+                new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Color.White);
+        }
 
         DrawOverlays(OverlayLayer.AboveWorld, context);
         long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -104,12 +123,36 @@ public sealed class FrameRenderer : IDisposable
     public void DrawWorldView(CameraView view, int width, int height, float farLimit, ViewFrustum frustum)
     {
         var world = _engine.TryGetSystem<RenderWorld>();
-        var env = _engine.CurrentScene?.Environment ?? EmptyEnvironment;
+        var env = Shown(_engine.CurrentScene?.Environment ?? EmptyEnvironment);
         Raylib.ClearBackground(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
         BeginWorld(view, env, width, height, farLimit, frustum);
         if (world is not null) _world.Draw(world, env, frustum);
         _sky.Draw(view, env, width, height);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>The scene's environment as the player's settings show it: with the fog switched off, none is drawn.</summary>
+    private RenderEnvironment Shown(RenderEnvironment env)
+    {
+        _shown.SkyMaterial = env.SkyMaterial;
+        _shown.AmbientSky = env.AmbientSky;
+        _shown.AmbientEquator = env.AmbientEquator;
+        _shown.AmbientGround = env.AmbientGround;
+        _shown.FogEnabled = env.FogEnabled && _engine.Services.Settings.Fog;
+        _shown.FogColor = env.FogColor;
+        _shown.FogDensity = env.FogDensity;
+        return _shown;
+    }
+
+    private RenderTexture2D WorldTarget(int width, int height)
+    {
+        if (_worldTargetSize != (width, height))
+        {
+            if (_worldTargetSize != (0, 0)) Raylib.UnloadRenderTexture(_worldTarget);
+            _worldTarget = Raylib.LoadRenderTexture(width, height);
+            _worldTargetSize = (width, height);
+        }
+        return _worldTarget;
     }
 
     private static void BeginWorld(CameraView view, RenderEnvironment env, int width, int height, float farLimit, ViewFrustum frustum)
@@ -142,6 +185,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         Mirrors.Dispose();
+        if (_worldTargetSize != (0, 0)) Raylib.UnloadRenderTexture(_worldTarget);
         Fonts.Dispose();
         _sky.Dispose();
         _surfaces.Dispose();

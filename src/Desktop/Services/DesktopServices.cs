@@ -45,6 +45,7 @@ public static class DesktopServices
         {
             Log = log,
             Settings = settings,
+            PlayerSettingsPath = folder.FileIn(SettingsLoader.FileName),
             Notices = notices,
             Prefs = new FilePreferenceStore(folder.Path, log, notices: notices),
             Ads = settings.AdsEnabled ? new OfflineAdvertising() : new SilentAdvertising(),

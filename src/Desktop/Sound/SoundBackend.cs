@@ -59,7 +59,7 @@ public sealed class SoundBackend : IDisposable
     {
         if (_disposed || _follower is null) return;
         var sources = engine.TryGetSystem<AudioSystem>()?.Sources ?? (IReadOnlyList<AudioSource>)Array.Empty<AudioSource>();
-        _follower.Update(sources, engine.OutputVolume);
+        _follower.Update(sources, engine.OutputVolume, ChannelVolumes.From(engine.Services.Settings));
         _output!.Tick();
     }
 

@@ -80,11 +80,11 @@ public class ParticleEffect : Component
         if (!_burstDone)
         {
             _burstDone = true;
-            for (int i = 0; i < Burst; i++) Emit(look);
+            for (int i = 0; i < (int)MathF.Round(Burst * Density()); i++) Emit(look);
         }
         // Emit for the part of this frame that lies within the duration.
         double emitting = Duration > 0 ? Math.Clamp(Duration - before, 0, seconds) : seconds;
-        _emitDebt += Math.Max(0, EmissionRate) * emitting;
+        _emitDebt += Math.Max(0, EmissionRate) * emitting * Density();
         while (_emitDebt >= 1)
         {
             _emitDebt -= 1;
@@ -160,4 +160,7 @@ public class ParticleEffect : Component
             return (int)(h | 1);
         }
     }
+
+    /// <summary>The player's particle density: the share of the particles that are made.</summary>
+    private float Density() => Math.Clamp(Object.Engine?.Services.Settings.ParticleDensity ?? 1f, 0f, 1f);
 }

@@ -14,6 +14,8 @@ public class AudioSource : Component
     public AudioClip? Clip;
     /// <summary>0..1, multiplied by the engine's master volume.</summary>
     public float Volume = 1f;
+    /// <summary>Which of the player's volumes (music, effects, voice) this sound follows as well.</summary>
+    public SoundChannel Channel;
     /// <summary>Playback speed factor; 2 plays twice as fast and an octave higher.</summary>
     public float Pitch = 1f;
     public bool Loop;

@@ -19,8 +19,9 @@ public sealed class PlaybackFollower
     /// <summary>How many sources have a voice now.</summary>
     public int VoiceCount => _seen.Values.Count(v => v.Voice);
 
-    public void Update(IReadOnlyList<AudioSource> liveSources, float masterVolume)
+    public void Update(IReadOnlyList<AudioSource> liveSources, float masterVolume, ChannelVolumes? channels = null)
     {
+        var share = channels ?? ChannelVolumes.Full;
         _live.Clear();
         for (int i = 0; i < liveSources.Count; i++) // an index loop: no enumerator to allocate each frame
             if (!liveSources[i].IsDestroyed) _live.Add(liveSources[i]);
@@ -35,7 +36,7 @@ public sealed class PlaybackFollower
         }
 
         float master = Math.Clamp(masterVolume, 0f, 1f);
-        foreach (var s in _live) Follow(s, Math.Clamp(s.Volume, 0f, 1f) * master);
+        foreach (var s in _live) Follow(s, Math.Clamp(s.Volume, 0f, 1f) * master * share.Of(s.Channel));
     }
 
     /// <summary>Stops every voice (when the backend closes).</summary>

@@ -39,6 +39,7 @@ public sealed partial class Engine
         Services = services;
         Clock = new Clock();
         Sequences = new SequenceScheduler(Clock, services.Log);
+        Input.Bindings = services.Settings.Keys;
     }
 
     public EngineServices Services { get; }

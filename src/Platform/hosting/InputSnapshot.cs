@@ -30,14 +30,34 @@ public sealed class InputSnapshot
     public bool WasPressed(string key) => _pressed.Contains(key);
     public bool WasReleased(string key) => _released.Contains(key);
 
+    /// <summary>The player's keys: a pressed key reaches the game as the key of the action it is bound to.</summary>
+    public KeyBindings? Bindings { get; set; }
+
+    private int _bindingsVersion;
+
     public void KeyDown(string key)
     {
-        if (_down.Add(key)) _pressed.Add(key);
+        if (Heard(key) is not { } heard) return;
+        if (_down.Add(heard)) _pressed.Add(heard);
     }
 
     public void KeyUp(string key)
     {
-        if (_down.Remove(key)) _released.Add(key);
+        if (Heard(key) is not { } heard) return;
+        if (_down.Remove(heard)) _released.Add(heard);
+    }
+
+    private string? Heard(string key)
+    {
+        if (Bindings is not { } bindings) return key;
+        if (bindings.Version != _bindingsVersion)
+        {
+            // A key moved while keys were held: let them all go, so that none stays down under its old name.
+            foreach (var held in _down) _released.Add(held);
+            _down.Clear();
+            _bindingsVersion = bindings.Version;
+        }
+        return bindings.Translate(key);
     }
 
     /// <summary>Clears the one-frame edges; held keys stay held.</summary>

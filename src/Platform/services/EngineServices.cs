@@ -11,6 +11,8 @@ public sealed class EngineServices
     public required IDevice Device { get; init; }
     public required IRandom Random { get; init; }
     public GameSettings Settings { get; init; } = new();
+    /// <summary>Where the settings page saves the player's settings; null: nowhere (tests, a run without a data folder).</summary>
+    public string? PlayerSettingsPath { get; init; }
     /// <summary>Messages for the player about saving, loading and the screen (see <see cref="PlayerNotices"/>).</summary>
     public PlayerNotices Notices { get; init; } = new();
 }

@@ -1,3 +1,5 @@
+using Cargoway.Platform.Hosting;
+
 namespace Cargoway.Platform.Services;
 
 /// <summary>Settings from content/settings.yaml, the player's settings file and the command line, in that order.</summary>
@@ -13,4 +15,40 @@ public sealed class GameSettings
     public int WindowWidth { get; set; } = 1280;
     public int WindowHeight { get; set; } = 720;
     public float MasterVolume { get; set; } = 1f;
+
+    // What the player sets in the game's settings page (saved in the player's settings file).
+    /// <summary>How fast the keys turn the wheel toward full lock, times the truck's own rate (0.25 to 2).</summary>
+    public float SteeringSensitivity { get; set; } = 1f;
+    /// <summary>How fast the wheel comes back to the centre off the keys, times the truck's own rate (0.25 to 2).</summary>
+    public float SteeringReturn { get; set; } = 1f;
+    public float MusicVolume { get; set; } = 1f;
+    public float EffectsVolume { get; set; } = 1f;
+    public float VoiceVolume { get; set; } = 1f;
+    /// <summary>The share of the window's size the world is drawn at, then stretched to fill it (0.5 to 1).</summary>
+    public float ResolutionScale { get; set; } = 1f;
+    /// <summary>Off: the scenes' fog is not drawn.</summary>
+    public bool Fog { get; set; } = true;
+    /// <summary>The share of each effect's particles that are made (0 to 1).</summary>
+    public float ParticleDensity { get; set; } = 1f;
+    public bool ShowFrameTime { get; set; }
+    /// <summary>The size of the screens' buttons and texts, times their own (0.75 to 1.5).</summary>
+    public float UiScale { get; set; } = 1f;
+    public KeyBindings Keys { get; } = new();
+
+    /// <summary>Everything the settings page sets, back to how the game ships.</summary>
+    public void ResetPlayerSettings()
+    {
+        var fresh = new GameSettings();
+        SteeringSensitivity = fresh.SteeringSensitivity;
+        SteeringReturn = fresh.SteeringReturn;
+        MusicVolume = fresh.MusicVolume;
+        EffectsVolume = fresh.EffectsVolume;
+        VoiceVolume = fresh.VoiceVolume;
+        ResolutionScale = fresh.ResolutionScale;
+        Fog = fresh.Fog;
+        ParticleDensity = fresh.ParticleDensity;
+        ShowFrameTime = fresh.ShowFrameTime;
+        UiScale = fresh.UiScale;
+        Keys.Reset();
+    }
 }

@@ -1,3 +1,5 @@
+using Cargoway.Platform.Hosting;
+
 namespace Cargoway.Platform.Services;
 
 /// <summary>The names of the settings, as written in the settings files and given by the command line.</summary>
@@ -13,9 +15,28 @@ public static class SettingNames
     public const string WindowHeight = "window_height";
     public const string Fullscreen = "fullscreen";
     public const string MasterVolume = "master_volume";
+    public const string SteeringSensitivity = "steering_sensitivity";
+    public const string SteeringReturn = "steering_return";
+    public const string MusicVolume = "music_volume";
+    public const string EffectsVolume = "effects_volume";
+    public const string VoiceVolume = "voice_volume";
+    public const string ResolutionScale = "resolution_scale";
+    public const string Fog = "fog";
+    public const string ParticleDensity = "particle_density";
+    public const string ShowFrameTime = "show_frame_time";
+    public const string UiScale = "ui_scale";
+    /// <summary>An action's key is "key_" + the action's name ("key_horn: U").</summary>
+    public const string KeyPrefix = "key_";
+
+    /// <summary>What the settings page sets and saves, keys left out.</summary>
+    public static IReadOnlyList<string> PlayerSet { get; } = new[]
+    {
+        SteeringSensitivity, SteeringReturn, MusicVolume, EffectsVolume, VoiceVolume, ResolutionScale, Fog, ParticleDensity,
+        ShowFrameTime, UiScale,
+    };
 
     public static IReadOnlyList<string> All { get; } = new[]
     {
         StorePageUrl, MakerPageUrl, PrivacyPolicyUrl, OtherGameUrl, AdsEnabled, AnalyticsEnabled, WindowWidth, WindowHeight, Fullscreen, MasterVolume,
-    };
+    }.Concat(PlayerSet).Concat(KeyBindings.Actions.Select(a => KeyPrefix + a.Action)).ToArray();
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
+using Cargoway.Platform.Hosting;
 
 namespace Cargoway.Platform.Services;
 
@@ -35,7 +36,22 @@ public sealed class SettingsLoader
         [SettingNames.WindowWidth] = WholeNumber(MinWindowWidth, MaxWindowWidth, (s, v) => s.WindowWidth = v),
         [SettingNames.WindowHeight] = WholeNumber(MinWindowHeight, MaxWindowHeight, (s, v) => s.WindowHeight = v),
         [SettingNames.MasterVolume] = Fraction((s, v) => s.MasterVolume = v),
+        [SettingNames.SteeringSensitivity] = Range(0.25f, 2f, (s, v) => s.SteeringSensitivity = v),
+        [SettingNames.SteeringReturn] = Range(0.25f, 2f, (s, v) => s.SteeringReturn = v),
+        [SettingNames.MusicVolume] = Fraction((s, v) => s.MusicVolume = v),
+        [SettingNames.EffectsVolume] = Fraction((s, v) => s.EffectsVolume = v),
+        [SettingNames.VoiceVolume] = Fraction((s, v) => s.VoiceVolume = v),
+        [SettingNames.ResolutionScale] = Range(0.5f, 1f, (s, v) => s.ResolutionScale = v),
+        [SettingNames.Fog] = OnOff((s, v) => s.Fog = v),
+        [SettingNames.ParticleDensity] = Fraction((s, v) => s.ParticleDensity = v),
+        [SettingNames.ShowFrameTime] = OnOff((s, v) => s.ShowFrameTime = v),
+        [SettingNames.UiScale] = Range(0.75f, 1.5f, (s, v) => s.UiScale = v),
     };
+
+    static SettingsLoader()
+    {
+        foreach (var (action, _, _) in KeyBindings.Actions) Parsers[SettingNames.KeyPrefix + action] = Key(action);
+    }
 
     private readonly DiagnosticLog _log;
 
@@ -132,15 +148,29 @@ public sealed class SettingsLoader
         if (root is YamlScalarNode { Value: null or "" or "~" }) return null;
         if (root is not YamlMappingNode mapping) return $"line {root.Start.Line}: expected \"name: value\" lines";
 
+        // The keys are taken together: a file may swap two actions' keys, which one at a time would clash.
+        var keys = new Dictionary<string, string>(StringComparer.Ordinal);
+        long keysLine = 0;
         foreach (var (keyNode, valueNode) in mapping.Children)
         {
             if (keyNode is not YamlScalarNode { Value: { } name })
                 return $"line {keyNode.Start.Line}: a setting's name must be plain text";
             if (valueNode is not YamlScalarNode { Value: { } value })
                 return $"line {valueNode.Start.Line}: {name} must be a single value";
+            if (name.StartsWith(SettingNames.KeyPrefix, StringComparison.Ordinal) && KeyBindings.IsAction(name[SettingNames.KeyPrefix.Length..]))
+            {
+                keys[name[SettingNames.KeyPrefix.Length..]] = value;
+                if (keysLine == 0) keysLine = keyNode.Start.Line;
+                continue;
+            }
             string? problem = ParseOne(name, value, out var change);
             if (change is null) return $"line {keyNode.Start.Line}: {problem}";
             changes.Add(change);
+        }
+        if (keys.Count > 0)
+        {
+            if (!new KeyBindings().TrySetAll(keys, out string clash)) return $"line {keysLine}: the keys do not fit together: {clash}";
+            changes.Add(s => s.Keys.TrySetAll(keys, out _));
         }
         return null;
     }
@@ -211,6 +241,25 @@ public sealed class SettingsLoader
         }
         problem = $"expected a whole number from {min} to {max}";
         return null;
+    };
+
+    private static Parser Range(float min, float max, Action<GameSettings, float> set) => (string text, out string problem) =>
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value >= min && value <= max)
+        {
+            problem = "";
+            return s => set(s, value);
+        }
+        problem = string.Create(CultureInfo.InvariantCulture, $"expected a number from {min} to {max}");
+        return null;
+    };
+
+    // One key from the command line; a file's keys are read together (see Read).
+    private static Parser Key(string action) => (string text, out string problem) =>
+    {
+        if (!new KeyBindings().TryBind(action, text, out problem)) return null;
+        problem = "";
+        return s => s.Keys.TryBind(action, text, out _);
     };
 
     private static Parser Fraction(Action<GameSettings, float> set) => (string text, out string problem) =>

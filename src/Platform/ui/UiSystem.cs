@@ -58,7 +58,8 @@ public sealed class UiSystem : IFrameSystem
         {
             var canvas = canvases[i];
             var scaler = canvas.Object.GetComponent<CanvasScaler>();
-            float scale = scaler?.ScaleFactor(screenWidth, screenHeight) ?? 1f;
+            // The player's UI scale grows or shrinks every screen alike.
+            float scale = (scaler?.ScaleFactor(screenWidth, screenHeight) ?? 1f) * Math.Clamp(engine.Services.Settings.UiScale, 0.5f, 2f);
             canvas.ScaleFactor = scale;
             canvas.Size = new Vector2(screenWidth / scale, screenHeight / scale);
             Visit(canvas.Object, canvas, new RectF(0, 0, canvas.Size.X, canvas.Size.Y));

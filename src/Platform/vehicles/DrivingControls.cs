@@ -133,7 +133,10 @@ public sealed class DrivingControls : Component
         float rate = centring
             ? KeySteerBackPerSecond + (KeySteerBackFastestPerSecond - KeySteerBackPerSecond) * fast
             : KeySteerInPerSecond + (KeySteerInSlowestPerSecond - KeySteerInPerSecond) * fast;
-        float step = rate * dt;
+        // The player's settings scale both ways: how fast the keys turn the wheel, and how fast it comes back.
+        var settings = Object.Engine?.Services.Settings;
+        float scale = centring ? settings?.SteeringReturn ?? 1f : settings?.SteeringSensitivity ?? 1f;
+        float step = rate * Math.Clamp(scale, 0.25f, 2f) * dt;
         float goal = centring ? 0f : target;
         _keySteer = MathF.Abs(goal - _keySteer) <= step ? goal : _keySteer + MathF.Sign(goal - _keySteer) * step;
         return _keySteer;

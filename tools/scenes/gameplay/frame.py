@@ -176,10 +176,10 @@ def cameras():
 def sounds():
     mix_names, voice_names = staging.names("mixvoice"), staging.names("levelvoice")
     mix = [audio(f"Mix{i:02d}", f"audio/{MIX_CLIPS[n]}.wav", volume=0.9, pitch=MIX_PITCH.get(n)) for i, n in enumerate(mix_names)]
-    voices = [audio(f"Voice{i + 1}", f"audio/{LEVEL_VOICE_CLIPS[n]}.wav") for i, n in enumerate(voice_names)]
+    voices = [audio(f"Voice{i + 1}", f"audio/{LEVEL_VOICE_CLIPS[n]}.wav", channel="Voice") for i, n in enumerate(voice_names)]
     g = group("Audio", [
-        audio("GameMusic", "audio/game_music.wav", volume=0.55, loop=True),
-        audio("MenuMusic", "audio/menu_music.wav", volume=0.6, loop=True),
+        audio("GameMusic", "audio/game_music.wav", volume=0.55, loop=True, channel="Music"),
+        audio("MenuMusic", "audio/menu_music.wav", volume=0.6, loop=True, channel="Music"),
         audio("EngineStart", "audio/engine_idle.wav", volume=0.9),
         audio("Horn", "audio/horn.wav"),
         group("Mix", mix),

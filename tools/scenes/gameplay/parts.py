@@ -89,8 +89,11 @@ def group(name, children, pos=None, rot=None, active=None, tag=None, components=
     return obj(name, pos=pos, rot=rot, active=active, tag=tag, children=children, components=components)
 
 
-def audio(name, clip, volume=None, loop=False, play_on_activate=False, active=None, pitch=None):
+def audio(name, clip, volume=None, loop=False, play_on_activate=False, active=None, pitch=None, channel=None):
+    """A sound; channel "Music" or "Voice" puts it under that volume of the player's settings (else effects)."""
     a = {"Clip": clip}
+    if channel is not None:
+        a["Channel"] = channel
     if volume is not None:
         a["Volume"] = float(volume)
     if pitch is not None:

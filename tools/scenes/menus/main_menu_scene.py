@@ -327,9 +327,9 @@ def controllers():
 
 def music():
     """The kept music object, which nothing plays, and the menu's own tune, which starts with the scene."""
-    kept = obj(MUSIC, [{"AudioSource": {"Clip": "audio/menu_music.wav", "Volume": 0.7, "Loop": True}}, "DoNOtdestroy"],
+    kept = obj(MUSIC, [{"AudioSource": {"Clip": "audio/menu_music.wav", "Volume": 0.7, "Loop": True, "Channel": "Music"}}, "DoNOtdestroy"],
                tag="Gamemusic")
-    tune = obj(MENU_TUNE, [{"AudioSource": {"Clip": "audio/menu_music.wav", "Volume": 0.7, "Loop": True,
+    tune = obj(MENU_TUNE, [{"AudioSource": {"Clip": "audio/menu_music.wav", "Volume": 0.7, "Loop": True, "Channel": "Music",
                                             "PlayOnActivate": True}}])
     return [kept, tune]
 
