@@ -68,6 +68,31 @@ public class DemoRunTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Empty(host.Log.Errors);
     }
 
+    [Fact]
+    public void From_a_fresh_start_the_demo_plays_every_built_level_then_starts_over_so_it_runs_forever()
+    {
+        LEVELSELECTED.LevelNo = 0;
+        int built = LevelTable.Built.Count();
+        var store = new InMemoryPreferenceStore();
+        using var host = ShippedContent.Host(store);
+        host.Load("Main menu");
+        var pilot = host.Engine.Spawn(new SceneObject("Demo")).AddComponent<DemoPilot>();
+
+        try
+        {
+            // Every built level (past the ones not built yet, into the second mode), then the first one again.
+            host.RunUntil(() => pilot.LevelsCompleted == built + 1, (built + 2) * LevelLimitSeconds);
+        }
+        finally
+        {
+            output.WriteLine($"scene {host.Engine.CurrentScene?.Name}, level index {LEVELSELECTED.LevelNo}, completed {pilot.LevelsCompleted}, last action: {pilot.LastAction}");
+        }
+
+        Assert.All(LevelTable.Built.Where(r => r.SavesKey), r => Assert.Equal(1, store.GetInt(Game.prefs.LevelKey(r.Index))));
+        Assert.Equal((built + 1) * Reward, store.GetInt(Game.prefs.TotalCash));
+        Assert.Empty(host.Log.Errors);
+    }
+
     /// <summary>The gameplay scene has been loaded anew and shows the number of the level after.</summary>
     private static bool NextLevelShown(HeadlessHost host, int next)
         => host.Engine.CurrentScene?.Name == "GamePlay"
