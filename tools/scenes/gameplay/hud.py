@@ -12,6 +12,8 @@ COMPLETE = f"{CANVAS}/Complete"
 BUTTON_SIZE = 58
 FACE = [0.08, 0.11, 0.18, 0.82]
 FACE_ACCENT = [0.95, 0.55, 0.1, 0.95]
+# Caption colour on light faces.
+INK = [0.07, 0.07, 0.09, 1.0]
 TEXT = [1, 1, 1]
 PANEL = [0.05, 0.08, 0.15, 1]
 CARD_BUTTON = [0.22, 0.29, 0.42, 1]
@@ -44,11 +46,20 @@ def icon_button(name, text, anchor, pos, key, bindings, face=FACE, active=None, 
                children=[obj("Icon", components=[fill(), {"Label": {"Text": text, "FontSize": float(font)}}])])
 
 
+def caption_ink(face):
+    """Dark text on a light face, white on a dark one, so a caption reads over any sky."""
+    luminance = 0.2126 * face[0] + 0.7152 * face[1] + 0.0722 * face[2]
+    return INK if luminance > 0.35 else None
+
+
 def wide_button(name, text, anchor, pos, size, key, bindings, face=FACE_ACCENT, font=24, active=None):
+    label = {"Text": text, "FontSize": float(font)}
+    if caption_ink(face):
+        label["Color"] = list(caption_ink(face))
     return obj(name, active=active, components=[
         rect(anchor, pos, size), {"Image": {"Color": list(face), "CornerRadius": 14.0}},
         {"Button": {"Key": key, "Bindings": bindings}}],
-        children=[obj("Text", components=[fill(), {"Label": {"Text": text, "FontSize": float(font)}}])])
+        children=[obj("Text", components=[fill(), {"Label": label}])])
 
 
 def key_only(name, key, bindings):
@@ -203,7 +214,7 @@ def build(level_numbers, skip_buttons, not_built, ready):
 
     skips = obj("SkipButtons", components=[fill()], children=[
         wide_button(f"Skip{i}", "SKIP  (Tab)", (1, 1), (-40, -300), (170, 54), "Tab", [f"{GC}.{handler}", "self.Hide"],
-                    face=[0.9, 0.9, 0.92, 0.9], font=22, active=False)
+                    face=FACE, font=22, active=False)
         for i, handler in enumerate(skip_buttons)])
 
     def panel(name, title, title_color, buttons, extra=()):
