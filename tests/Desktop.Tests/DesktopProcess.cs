@@ -33,6 +33,10 @@ public static class DesktopProcess
     public static Result RunWithEnvironment(string workDir, IReadOnlyDictionary<string, string?> environment, params string[] gameArgs)
         => Run(workDir, withDisplay: false, environment, gameArgs);
 
+    /// <summary>Runs the game under a virtual screen of this size ("800x600x24"); needs xvfb-run.</summary>
+    public static Result RunOnScreen(string workDir, string screen, params string[] gameArgs)
+        => Run(workDir, withDisplay: true, new Dictionary<string, string?>(), gameArgs, screen: screen);
+
     /// <summary>Starts the game under the display and returns at once; the caller waits for it and disposes it.</summary>
     public static Process StartInBackground(string workDir, params string[] gameArgs)
         => Process.Start(StartInfo(workDir, withDisplay: true, new Dictionary<string, string?>(), gameArgs))!;
@@ -48,9 +52,10 @@ public static class DesktopProcess
     public static Process StartInBackground(string workDir, IReadOnlyDictionary<string, string?> environment, params string[] gameArgs)
         => Process.Start(StartInfo(workDir, withDisplay: true, environment, gameArgs))!;
 
-    private static Result Run(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs, string? program = null)
+    private static Result Run(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs,
+        string? program = null, string screen = Screen)
     {
-        var start = StartInfo(workDir, withDisplay, environment, gameArgs, program);
+        var start = StartInfo(workDir, withDisplay, environment, gameArgs, program, screen);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -62,7 +67,8 @@ public static class DesktopProcess
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
-    private static ProcessStartInfo StartInfo(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs, string? program = null)
+    private static ProcessStartInfo StartInfo(string workDir, bool withDisplay, IReadOnlyDictionary<string, string?> environment, string[] gameArgs,
+        string? program = null, string screen = Screen)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         string game = program ?? GameProgram;
@@ -73,7 +79,7 @@ public static class DesktopProcess
             // Each run looks for a free display from a number of its own: runs started at the same moment from
             // the same number race for it, and the loser's game is left on the winner's server, which it outlives.
             string from = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            foreach (var a in new[] { "-a", "-n", from, "-s", $"-screen 0 {Screen}", dotnet, game }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-n", from, "-s", $"-screen 0 {screen}", dotnet, game }) start.ArgumentList.Add(a);
         }
         else
         {

@@ -17,6 +17,8 @@ public class LaunchOptionsParserTests
         { ["--fullscreen"], new LaunchOptions { Fullscreen = true } },
         { ["--no-analytics", "--no-ads"], new LaunchOptions { NoAnalytics = true, NoAds = true } },
         { ["-h"], new LaunchOptions { Help = true } },
+        { ["--window", "1024x576"], new LaunchOptions { WindowWidth = 1024, WindowHeight = 576 } },
+        { ["--window=800x600"], new LaunchOptions { WindowWidth = 800, WindowHeight = 600 } },
     };
 
     [Theory]
@@ -38,6 +40,11 @@ public class LaunchOptionsParserTests
     [InlineData("--level two", "not 'two'")]
     [InlineData("--frames 0", "1 or more")]
     [InlineData("--frames 2.5", "not '2.5'")]
+    [InlineData("--window 1024", "--window takes WIDTHxHEIGHT")]
+    [InlineData("--window 1024x", "--window takes WIDTHxHEIGHT")]
+    [InlineData("--window 100x100", "--window takes WIDTHxHEIGHT")]
+    [InlineData("--window 9000x600", "--window takes WIDTHxHEIGHT")]
+    [InlineData("--window -800x600", "--window takes WIDTHxHEIGHT")]
     [InlineData("--demo --demo", "--demo is given twice")]
     [InlineData("--no-ads=yes", "--no-ads takes no value")]
     [InlineData("--scene A --level 2", "give one of them")]

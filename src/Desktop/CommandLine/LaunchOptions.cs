@@ -17,6 +17,9 @@ public sealed record LaunchOptions
     public string? InputScriptPath { get; init; }
     /// <summary>JSON file to write the game's state into on exit (--dump-state FILE).</summary>
     public string? DumpStatePath { get; init; }
+    /// <summary>Window size asked for with --window WIDTHxHEIGHT.</summary>
+    public int? WindowWidth { get; init; }
+    public int? WindowHeight { get; init; }
     public bool Fullscreen { get; init; }
     /// <summary>Promotions switched off (--no-ads).</summary>
     public bool NoAds { get; init; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cargoway.Platform.Services;
 
 namespace Cargoway.Desktop.CommandLine;
 
@@ -18,7 +19,7 @@ public static class LaunchOptionsParser
     public const int LevelCount = Game.Staging.LevelCount;
 
     private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
-        { "--scene", "--level", "--data-dir", "--screenshot", "--frames", "--input", "--dump-state" };
+        { "--scene", "--level", "--data-dir", "--screenshot", "--frames", "--input", "--dump-state", "--window" };
 
     private static readonly HashSet<string> SwitchFlags = new(StringComparer.Ordinal)
         { "--fullscreen", "--no-ads", "--no-analytics", "--demo", "--help", "-h" };
@@ -81,6 +82,12 @@ public static class LaunchOptionsParser
                         return Fail($"--level takes a level index from 0 to {LevelCount - 1}, not '{value}'");
                     options = options with { Level = level };
                     break;
+                case "--window":
+                    if (!TryWindowSize(value, out int width, out int height))
+                        return Fail($"--window takes WIDTHxHEIGHT in pixels, from {SettingsLoader.MinWindowWidth}x{SettingsLoader.MinWindowHeight} "
+                                    + $"to {SettingsLoader.MaxWindowWidth}x{SettingsLoader.MaxWindowHeight}, not '{value}'");
+                    options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
                 case "--frames":
                     if (!TryInt(value, out int frames) || frames < 1)
                         return Fail($"--frames takes a whole number of frames of 1 or more, not '{value}'");
@@ -91,6 +98,15 @@ public static class LaunchOptionsParser
         if (options.Scene is not null && options.Level is not null)
             return Fail("--scene and --level both choose the first scene: give one of them");
         return new ParseResult(options, null);
+    }
+
+    private static bool TryWindowSize(string s, out int width, out int height)
+    {
+        height = 0;
+        int x = s.IndexOf('x');
+        return TryInt(x > 0 ? s[..x] : "", out width) && TryInt(x > 0 ? s[(x + 1)..] : "", out height)
+            && width is >= SettingsLoader.MinWindowWidth and <= SettingsLoader.MaxWindowWidth
+            && height is >= SettingsLoader.MinWindowHeight and <= SettingsLoader.MaxWindowHeight;
     }
 
     private static bool TryInt(string s, out int value)

@@ -14,6 +14,7 @@ public static class Usage
           --input FILE        replay a script of timed inputs (see docs/input-scripts.md)
           --dump-state FILE   on exit, write the saved values, active objects, level index, the active truck (position,
                               heading, speed in km/h, gear) and logged errors as JSON
+          --window WxH        open the window W x H pixels (it is kept for the next start)
           --fullscreen        open full screen
           --no-ads            switch promotions off
           --no-analytics      switch analytics off (no analytics.jsonl)

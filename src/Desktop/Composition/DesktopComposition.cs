@@ -60,6 +60,11 @@ public sealed class DesktopComposition
         if (options.NoAds) overrides[SettingNames.AdsEnabled] = "false";
         if (options.NoAnalytics) overrides[SettingNames.AnalyticsEnabled] = "false";
         if (options.Fullscreen) overrides[SettingNames.Fullscreen] = "true";
+        if (options.WindowWidth is { } width && options.WindowHeight is { } height)
+        {
+            overrides[SettingNames.WindowWidth] = width.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            overrides[SettingNames.WindowHeight] = height.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         var services = DesktopServices.Create(content, options.DataDir, overrides);
 
         Action? dismiss = services.Ads is OfflineAdvertising promotions ? promotions.CloseFullScreen : null;

@@ -4,6 +4,7 @@ using Cargoway.Desktop.Composition;
 using Cargoway.Desktop.Diagnostics;
 using Cargoway.Desktop.Rendering;
 using Cargoway.Desktop.Scripting;
+using Cargoway.Desktop.Services;
 using Cargoway.Game;
 using Cargoway.Platform.Animation;
 using Cargoway.Platform.Hosting;
@@ -96,7 +97,8 @@ public sealed class DesktopHost
 
         var settings = _composition.Services.Settings;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Opened hidden: the monitor can only be asked once there is a window, and the window is then fitted to it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
@@ -106,6 +108,8 @@ public sealed class DesktopHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            FitWindow(settings);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             if (settings.Fullscreen) GoFullscreen(); // --fullscreen or the settings files
             Raylib.SetTargetFPS(TargetFps);
             using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
@@ -126,6 +130,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            RememberWindow(log);
             Raylib.CloseWindow();
         }
     }
@@ -238,6 +243,28 @@ public sealed class DesktopHost
     public const string NoDisplayMessage = "there is no display to open the window on (DISPLAY is unset or names no X server that answers); "
         + "to run under a virtual one: xvfb-run -a dotnet run --project src/Desktop -- [options] (from the repository), "
         + "or xvfb-run -a ./Cargoway [options] beside the built program";
+
+    /// <summary>Sizes and places the window within the monitor's work area (see <see cref="WindowPlacement"/>).</summary>
+    private static void FitWindow(Platform.Services.GameSettings settings)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
+        if (width <= 0 || height <= 0) return; // the monitor cannot be asked: the window keeps the size asked for
+        var corner = Raylib.GetMonitorPosition(monitor);
+        var area = WindowPlacement.WorkAreaOf(new WindowRect((int)corner.X, (int)corner.Y, width, height),
+            X11WorkArea.Read(), canAsk: OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")));
+        var place = WindowPlacement.Choose(settings.WindowWidth, settings.WindowHeight, settings.WindowX, settings.WindowY, area);
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+    }
+
+    /// <summary>Keeps the window's size and place for the next start; a full-screen window is not the player's size.</summary>
+    private void RememberWindow(Platform.Services.DiagnosticLog log)
+    {
+        if (!Raylib.IsWindowReady() || Raylib.IsWindowFullscreen()) return;
+        var at = Raylib.GetWindowPosition();
+        WindowMemory.Save(_composition.DataDirectory, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, log);
+    }
 
     private static void GoFullscreen()
     {

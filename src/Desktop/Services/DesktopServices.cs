@@ -38,7 +38,8 @@ public static class DesktopServices
         }
 
         var settings = new SettingsLoader(log).Load(
-            Path.Combine(contentFolder, SettingsLoader.FileName), folder.FileIn(SettingsLoader.FileName), settingOverrides);
+            Path.Combine(contentFolder, SettingsLoader.FileName), folder.FileIn(SettingsLoader.FileName), settingOverrides,
+            folder.FileIn(WindowMemory.FileName));
 
         var notices = new PlayerNotices();
         return new EngineServices

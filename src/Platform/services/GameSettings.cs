@@ -14,6 +14,9 @@ public sealed class GameSettings
     public bool Fullscreen { get; set; }
     public int WindowWidth { get; set; } = 1280;
     public int WindowHeight { get; set; } = 720;
+    /// <summary>Where the window last stood, or null: centred on the monitor.</summary>
+    public int? WindowX { get; set; }
+    public int? WindowY { get; set; }
     public float MasterVolume { get; set; } = 1f;
 
     // What the player sets in the game's settings page (saved in the player's settings file).

@@ -13,6 +13,9 @@ public static class SettingNames
     public const string AnalyticsEnabled = "analytics_enabled";
     public const string WindowWidth = "window_width";
     public const string WindowHeight = "window_height";
+    /// <summary>Where the window's top left corner was, in screen pixels (kept in window.yaml).</summary>
+    public const string WindowX = "window_x";
+    public const string WindowY = "window_y";
     public const string Fullscreen = "fullscreen";
     public const string MasterVolume = "master_volume";
     public const string SteeringSensitivity = "steering_sensitivity";
@@ -35,6 +38,8 @@ public static class SettingNames
         ShowFrameTime, UiScale,
     };
 
+    /// <summary>The settings the shipped settings.yaml sets. The window's place has no default (centred) and is
+    /// kept by the game in window.yaml, though a settings file may set it too.</summary>
     public static IReadOnlyList<string> All { get; } = new[]
     {
         StorePageUrl, MakerPageUrl, PrivacyPolicyUrl, OtherGameUrl, AdsEnabled, AnalyticsEnabled, WindowWidth, WindowHeight, Fullscreen, MasterVolume,

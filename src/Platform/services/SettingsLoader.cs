@@ -21,6 +21,8 @@ public sealed class SettingsLoader
     public const int MaxWindowWidth = 7680;
     public const int MinWindowHeight = 240;
     public const int MaxWindowHeight = 4320;
+    /// <summary>How far from the first monitor's corner a window may stand, either way, in pixels.</summary>
+    public const int MaxWindowPlace = 32768;
 
     private delegate Action<GameSettings>? Parser(string text, out string problem);
 
@@ -35,6 +37,8 @@ public sealed class SettingsLoader
         [SettingNames.Fullscreen] = OnOff((s, v) => s.Fullscreen = v),
         [SettingNames.WindowWidth] = WholeNumber(MinWindowWidth, MaxWindowWidth, (s, v) => s.WindowWidth = v),
         [SettingNames.WindowHeight] = WholeNumber(MinWindowHeight, MaxWindowHeight, (s, v) => s.WindowHeight = v),
+        [SettingNames.WindowX] = WholeNumber(-MaxWindowPlace, MaxWindowPlace, (s, v) => s.WindowX = v),
+        [SettingNames.WindowY] = WholeNumber(-MaxWindowPlace, MaxWindowPlace, (s, v) => s.WindowY = v),
         [SettingNames.MasterVolume] = Fraction((s, v) => s.MasterVolume = v),
         [SettingNames.SteeringSensitivity] = Range(0.25f, 2f, (s, v) => s.SteeringSensitivity = v),
         [SettingNames.SteeringReturn] = Range(0.25f, 2f, (s, v) => s.SteeringReturn = v),
@@ -58,11 +62,14 @@ public sealed class SettingsLoader
     public SettingsLoader(DiagnosticLog log) => _log = log;
 
     /// <summary>The three layers over the built-in defaults. Either path may be null or name a missing file.</summary>
-    public GameSettings Load(string? defaultsPath, string? playerPath, IReadOnlyDictionary<string, string>? overrides = null)
+    /// <param name="rememberedPath">The window's last size and place (window.yaml), over the player's file.</param>
+    public GameSettings Load(string? defaultsPath, string? playerPath, IReadOnlyDictionary<string, string>? overrides = null,
+        string? rememberedPath = null)
     {
         var settings = new GameSettings();
         if (defaultsPath is not null) ApplyFile(settings, defaultsPath);
         if (playerPath is not null) ApplyFile(settings, playerPath);
+        if (rememberedPath is not null) ApplyFile(settings, rememberedPath);
         if (overrides is not null) ApplyOverrides(settings, overrides);
         return settings;
     }
@@ -210,7 +217,7 @@ public sealed class SettingsLoader
         if (!Parsers.TryGetValue(name, out var parse))
         {
             change = null;
-            return $"{LogText.Quote(name)} is not a setting (known: {string.Join(", ", SettingNames.All)})";
+            return $"{LogText.Quote(name)} is not a setting (known: {string.Join(", ", Parsers.Keys)})";
         }
         change = parse(text, out string problem);
         return change is null ? $"{name} = {LogText.Quote(text)}: {problem}" : null;
