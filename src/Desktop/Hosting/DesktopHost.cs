@@ -97,8 +97,8 @@ public sealed class DesktopHost
 
         var settings = _composition.Services.Settings;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Opened hidden: the monitor can only be asked once there is a window, and the window is then fitted to it.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // The monitor can only be asked once there is a window: it opens at the size asked for, then is fitted.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
@@ -109,7 +109,6 @@ public sealed class DesktopHost
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
             FitWindow(settings);
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             if (settings.Fullscreen) GoFullscreen(); // --fullscreen or the settings files
             Raylib.SetTargetFPS(TargetFps);
             using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
@@ -254,8 +253,10 @@ public sealed class DesktopHost
         var area = WindowPlacement.WorkAreaOf(new WindowRect((int)corner.X, (int)corner.Y, width, height),
             X11WorkArea.Read(), canAsk: OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")));
         var place = WindowPlacement.Choose(settings.WindowWidth, settings.WindowHeight, settings.WindowX, settings.WindowY, area);
-        Raylib.SetWindowSize(place.Width, place.Height);
-        Raylib.SetWindowPosition(place.X, place.Y);
+        // Only what differs is changed: a window that already fits is left as the window library opened it.
+        if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(place.Width, place.Height);
+        var now = Raylib.GetWindowPosition();
+        if (place.X != (int)now.X || place.Y != (int)now.Y) Raylib.SetWindowPosition(place.X, place.Y);
     }
 
     /// <summary>Keeps the window's size and place for the next start; a full-screen window is not the player's size.</summary>
