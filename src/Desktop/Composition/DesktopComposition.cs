@@ -89,6 +89,7 @@ public sealed class DesktopComposition
         composition.FrameHooks.Add(new PromotionClockHook());
         composition.FrameHooks.Add(new ScreenAwakeHook());
         composition.FrameHooks.Add(new NoticeClockHook());
+        composition.FrameHooks.Add(new RumbleHook());
         composition.Overlays.Add(_ => new ParticleOverlay());
         composition.Overlays.Add(_ => new DrivingControlsOverlay());
         composition.Overlays.Add(_ => new CaptionOverlay());

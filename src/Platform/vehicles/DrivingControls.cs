@@ -18,8 +18,6 @@ public sealed class DrivingControls : Component
     public const float WheelTurnDegrees = 180f;
     /// <summary>How fast a released wheel returns to the centre, degrees per second.</summary>
     public const float WheelReturnDegreesPerSecond = 540f;
-    /// <summary>Gamepad stick travel ignored around the centre.</summary>
-    public const float PadDeadZone = 0.15f;
     // Near the wheel's hub the pointer's angle jumps about: moves there turn nothing (fraction of the radius).
     private const float WheelHubFraction = 0.15f;
 
@@ -118,7 +116,7 @@ public sealed class DrivingControls : Component
         // The on/off means (keys, touch buttons) share one ramp.
         float onOff = (Held(input, "Right", "D") || RightPressed ? 1f : 0f) - (Held(input, "Left", "A") || LeftPressed ? 1f : 0f);
         float keySteer = RampKeySteer(onOff, MathF.Abs(speed), dt);
-        float padSteer = MathF.Abs(input.LeftStick.X) > PadDeadZone ? input.LeftStick.X : 0f;
+        float padSteer = PadSteering.Response(input.LeftStick.X);
         float gas = MathF.Max(GasPressed || Held(input, "Up", "W") ? 1f : 0f, input.RightTrigger);
         float brake = MathF.Max(BrakePressed || Held(input, "Down", "S") ? 1f : 0f, input.LeftTrigger);
         Output = new DriverInput(screenSteer + keySteer + padSteer, gas, brake, input.IsDown("Space")).Clamped();
