@@ -21,12 +21,25 @@ shots=(
   "2 intro 560 -" "2 day 930 level2-day.txt" "2 night 930 level2-night.txt"
   "3 intro 420 -" "3 day 1040 level3-day.txt" "3 night 1040 level3-night.txt"
   "4 intro 600 -" "4 day 1740 level4-day.txt" "4 night 1740 level4-night.txt"
+  # Levels 6 to 10: their keyboard drives (tools/KeyDriver), by night with the night button pressed as the engine
+  # starts. The highway's "day" is its own dusk.
+  "5 intro 300 -" "5 day 1180 level5-drive.txt" "5 night 1180 level5-drive.txt+night"
+  "6 intro 560 -" "6 day 1500 level6-drive.txt" "6 night 1500 level6-drive.txt+night"
+  "7 intro 420 -" "7 day 1500 level7-drive.txt" "7 night 1500 level7-drive.txt+night"
+  "8 intro 400 -" "8 day 1400 level8-drive.txt" "8 night 1400 level8-drive.txt+night"
+  "9 intro 330 -" "9 day 1500 level9-drive.txt" "9 night 1500 level9-drive.txt+night"
 )
 take() {
   local level=$1 name=$2 frames=$3 script=$4
   local data; data="$(mktemp -d)"
   local input=()
-  [ "$script" != "-" ] && input=(--input "$scripts/$script")
+  if [[ "$script" == *+night ]]; then
+    # The drive with a click on the night button in the frame after the engine-start key.
+    sed '/^key-up Enter$/a click Canvas/HUD/sky2' "$scripts/${script%+night}" > "$work/level$level-night.txt"
+    input=(--input "$work/level$level-night.txt")
+  elif [ "$script" != "-" ]; then
+    input=(--input "$scripts/$script")
+  fi
   local png="$work/level$level-$name.png"
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project "$root/src/Desktop" -- \
     --level "$level" --data-dir "$data" --screenshot "$png" --frames "$frames" "${input[@]}" \

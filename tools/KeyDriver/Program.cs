@@ -1,0 +1,175 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Cargoway.Game;
+using Cargoway.Platform.Animation;
+using Cargoway.Platform.Scenes;
+using Cargoway.Platform.Scenes.Loading;
+using Cargoway.Platform.Vehicles;
+using Cargoway.TestSupport;
+
+// Drives one level of the shipped gameplay scene headless with the keyboard only (W, S, A, D and Enter for the engine
+// start), the keys chosen each frame by a simple driver that looks ahead along the level's route, and writes the
+// keys it pressed as an input script (docs/input-scripts.md). The desktop build steps exactly 1/60 s per frame with
+// a script, as this host does, so replaying the script there drives the same way; its --dump-state shows where the
+// truck ended and whether the completion panel came up.
+//
+//   dotnet run --project tools/KeyDriver -- LEVEL OUT.txt [--night]
+// --night adds a click on the night button once the engine is started (the cabin buttons show from then on).
+if (args.Length is < 2 or > 3 || !int.TryParse(args[0], out int level) || (args.Length == 3 && args[2] != "--night"))
+{
+    Console.Error.WriteLine("usage: KeyDriver LEVEL OUT.txt [--night]");
+    return 2;
+}
+bool night = args.Length == 3;
+const string NightButton = "Canvas/HUD/sky2";
+string content = FindContent();
+LEVELSELECTED.LevelNo = level;
+using var host = new HeadlessHost(new SceneFileSource(content, typeof(GamePlay).Assembly), HeadlessHost.CreateTestServices(), 1f / 60f);
+host.Engine.GetSystem<AnimationSystem>().Controllers = new AnimationControllerCache(content, new[] { typeof(GamePlay).Assembly });
+host.Load("GamePlay");
+
+var script = new ScriptWriter();
+var driver = new KeyboardDriver();
+int frame = 0;
+void Step(params string[] held)
+{
+    frame++;
+    script.Hold(frame, held);
+    foreach (var k in KeyboardDriver.Keys) { if (held.Contains(k)) host.Engine.Input.KeyDown(k); else host.Engine.Input.KeyUp(k); }
+    host.Step();
+}
+
+Step();
+var game = host.Engine.Find("GameController")!.GetComponent<GamePlay>()!;
+var truck = game.TruckPlayer1!;
+var vehicle = truck.GetComponent<VehicleController>()!;
+var group = game.Levels![level]!;
+SceneObject startEngine = game.StartEngine!, controls = game.Controller!, complete = game.Complete!, failed = game.Faildp!;
+var route = new List<Vector3> { truck.Position };
+route.AddRange(group.Find("Route")!.Children.Select(c => c.Position));
+// The route ends at the bay's middle; the finish lies where the nose gets to as the truck's middle passes it, so
+// the driver means to stop a little beyond.
+route[^1] += Vector3.Normalize(route[^1] - route[^2]) * KeyboardDriver.StopBeyondBayMiddle;
+
+// The intro: wait for the engine-start button, press its key.
+while (!startEngine.ActiveInHierarchy && frame < 60 * 60) Step();
+Step("Enter");
+if (night) script.Click(frame + 1, NightButton);
+Step();
+while (!controls.ActiveInHierarchy && frame < 60 * 70) Step();
+
+int limit = frame + 60 * 300;
+while (!complete.ActiveInHierarchy && !failed.ActiveInHierarchy && frame < limit)
+    Step(driver.KeysFor(truck.Position, truck.Forward, vehicle.Speed, route));
+// Let the finish play out, then end the run.
+for (int i = 0; i < 120; i++) Step();
+bool done = complete.ActiveInHierarchy && !failed.ActiveInHierarchy;
+Console.WriteLine($"level {level}: {(done ? "completion panel" : "NOT completed")} at frame {frame}, truck at {truck.Position}");
+File.WriteAllText(args[1], script.Text(level, frame, night));
+return done ? 0 : 1;
+
+static string FindContent()
+{
+    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        if (File.Exists(Path.Combine(dir.FullName, "Cargoway.sln"))) return Path.Combine(dir.FullName, "content");
+    throw new DirectoryNotFoundException("no Cargoway.sln above the tool");
+}
+
+/// <summary>Chooses the held keys from where the truck is and where the route goes next.</summary>
+internal sealed class KeyboardDriver
+{
+    public static readonly string[] Keys = { "W", "S", "A", "D", "Enter" };
+    // Metres ahead of the truck's nearest point on the route that it steers for; more at speed.
+    private const float LookaheadMin = 7f, LookaheadPerMps = 0.8f;
+    private const float Cruise = 8f, CornerSpeed = 3.5f, Braking = 1.2f;
+    public const float StopBeyondBayMiddle = 1.0f;
+    // A steering key goes down past the first angle off the way and comes up inside the second, and the brake
+    // likewise past and inside these speeds over the limit: fewer, longer presses, as a player's.
+    private const float SteerOnDegrees = 3f, SteerOffDegrees = 1f, BrakeOnOver = 0.8f, BrakeOffOver = 0.2f;
+    private int _segment;
+    private string? _steering;
+    private bool _braking;
+
+    public string[] KeysFor(Vector3 p, Vector3 forward, float speed, List<Vector3> route)
+    {
+        var at = new Vector2(p.X, p.Z);
+        // Move on to the next segment once the truck is past this one's end.
+        while (_segment < route.Count - 2 && Along(at, route[_segment], route[_segment + 1]) >= 1f) _segment++;
+        var target = PointAhead(at, route, LookaheadMin + LookaheadPerMps * MathF.Max(speed, 0));
+        var f = Vector2.Normalize(new Vector2(forward.X, forward.Z));
+        var want = Vector2.Normalize(target - at);
+        // Positive when the way on lies to the truck's left (a higher heading: heading 90 faces +X from +Z).
+        float error = MathF.Atan2(f.Y * want.X - f.X * want.Y, Vector2.Dot(f, want)) * 180f / MathF.PI;
+        var keys = new List<string>();
+        if (_steering == "A" && error < SteerOffDegrees || _steering == "D" && error > -SteerOffDegrees) _steering = null;
+        if (_steering is null && MathF.Abs(error) > SteerOnDegrees) _steering = error > 0 ? "A" : "D";
+        if (_steering is not null) keys.Add(_steering);
+
+        float toEnd = Vector2.Distance(at, Flat(route[^1]));
+        float toCorner = _segment < route.Count - 2 ? Vector2.Distance(at, Flat(route[_segment + 1])) : float.MaxValue;
+        float limit = MathF.Min(Cruise, MathF.Min(MathF.Sqrt(2 * Braking * toEnd),
+                                                  CornerSpeed + MathF.Sqrt(2 * Braking * MathF.Max(toCorner - 8f, 0))));
+        if (toEnd < 1.0f) limit = 0;
+        // The brake held at a standstill would engage reverse: it only ever slows a truck that moves.
+        _braking = speed > 0.5f && (_braking ? speed > limit + BrakeOffOver : speed > limit + BrakeOnOver);
+        if (_braking) keys.Add("S");
+        else if (speed < limit - 0.3f) keys.Add("W");
+        return keys.ToArray();
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    private static float Along(Vector2 p, Vector3 a3, Vector3 b3)
+    {
+        Vector2 a = Flat(a3), b = Flat(b3), ab = b - a;
+        return Vector2.Dot(p - a, ab) / ab.LengthSquared();
+    }
+
+    private Vector2 PointAhead(Vector2 p, List<Vector3> route, float distance)
+    {
+        Vector2 a = Flat(route[_segment]), b = Flat(route[_segment + 1]);
+        float t = Math.Clamp(Along(p, route[_segment], route[_segment + 1]), 0, 1);
+        var from = a + (b - a) * t;
+        for (int i = _segment; i < route.Count - 1; i++)
+        {
+            Vector2 end = Flat(route[i + 1]);
+            float left = Vector2.Distance(from, end);
+            if (left >= distance) return from + Vector2.Normalize(end - from) * distance;
+            distance -= left;
+            from = end;
+        }
+        return Flat(route[^1]);
+    }
+}
+
+/// <summary>Turns the keys held in each frame into the lines of an input script.</summary>
+internal sealed class ScriptWriter
+{
+    public void Click(int frame, string path)
+    {
+        if (frame > _lastFrame) _lines.Append(CultureInfo.InvariantCulture, $"wait {frame - _lastFrame}\n");
+        _lastFrame = frame;
+        _lines.Append("click ").Append(path).Append('\n');
+    }
+
+    private readonly StringBuilder _lines = new();
+    private readonly HashSet<string> _held = new();
+    private int _lastFrame = 1;
+
+    public void Hold(int frame, string[] keys)
+    {
+        var changes = new List<string>();
+        foreach (var k in _held.Where(k => !keys.Contains(k)).ToList()) { changes.Add($"key-up {k}"); _held.Remove(k); }
+        foreach (var k in keys.Where(k => !_held.Contains(k))) { changes.Add($"key-down {k}"); _held.Add(k); }
+        if (changes.Count == 0) return;
+        if (frame > _lastFrame) _lines.Append(CultureInfo.InvariantCulture, $"wait {frame - _lastFrame}\n");
+        _lastFrame = frame;
+        foreach (var c in changes) _lines.Append(c).Append('\n');
+    }
+
+    public string Text(int level, int frames, bool night)
+        => $"# Level index {level} driven by keyboard from its start to its completion panel ({frames} frames)" +
+           (night ? ", by night" : "") + ";\n# written by tools/KeyDriver, which chose each frame's keys headless.\n" + _lines +
+           $"wait {Math.Max(frames - _lastFrame, 0)}\nquit\n";
+}
