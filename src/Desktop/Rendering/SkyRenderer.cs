@@ -14,7 +14,11 @@ public sealed class SkyRenderer : IDisposable
     private static readonly Platform.Rendering.Material DefaultSky = new("default sky");
 
     private readonly Shader _shader;
-    private readonly int _resolution, _forward, _right, _up, _tanHalfFov, _top, _horizon, _ground, _stars, _fogOn, _fogColor;
+    // The grid the gradient is worked out on: the colour changes mostly from top to bottom.
+    private const int Columns = 8, Rows = 48;
+
+    private readonly int _resolution, _forward, _right, _up, _tanHalfFov, _stars;
+    private readonly Color[] _corners = new Color[(Columns + 1) * (Rows + 1)];
 
     public SkyRenderer()
     {
@@ -25,12 +29,7 @@ public sealed class SkyRenderer : IDisposable
         _right = Raylib.GetShaderLocation(_shader, "cameraRight");
         _up = Raylib.GetShaderLocation(_shader, "cameraUp");
         _tanHalfFov = Raylib.GetShaderLocation(_shader, "tanHalfFov");
-        _top = Raylib.GetShaderLocation(_shader, "skyTop");
-        _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
-        _ground = Raylib.GetShaderLocation(_shader, "skyGround");
         _stars = Raylib.GetShaderLocation(_shader, "stars");
-        _fogOn = Raylib.GetShaderLocation(_shader, "fogOn");
-        _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
     }
 
     /// <summary>Draws in the world's 3D mode, after the world (see <see cref="SkyShaderSource"/>).</summary>
@@ -40,23 +39,59 @@ public sealed class SkyRenderer : IDisposable
         var forward = view.Forward;
         var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
         var up = Vector3.Cross(right, forward);
+        float tanHalfFov = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
         Raylib.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _forward, forward, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _right, right, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _up, up, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _tanHalfFov, MathF.Tan(view.FieldOfView * MathF.PI / 360f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _top, sky.SkyTop.ToVector3(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _horizon, sky.SkyHorizon.ToVector3(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ground, sky.SkyHorizon.ToVector3() * BelowHorizonShade, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _tanHalfFov, tanHalfFov, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _stars, sky.Stars ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _fogOn, env.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(_shader, _fogColor, env.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
+        FillCorners(sky, env, forward, right, up, tanHalfFov, width / (float)Math.Max(height, 1));
+
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawRectangle(0, 0, width, height, Color.White);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int row = 0; row < Rows; row++)
+            for (int column = 0; column < Columns; column++)
+            {
+                Corner(column, row, width, height);
+                Corner(column, row + 1, width, height);
+                Corner(column + 1, row + 1, width, height);
+                Corner(column + 1, row, width, height);
+            }
+        Rlgl.End();
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>The gradient at every corner of the grid, from each corner's direction.</summary>
+    private void FillCorners(Platform.Rendering.Material sky, RenderEnvironment env, Vector3 forward, Vector3 right, Vector3 up, float tanHalfFov, float aspect)
+    {
+        var top = sky.SkyTop.ToVector3();
+        var horizon = sky.SkyHorizon.ToVector3();
+        var ground = horizon * BelowHorizonShade;
+        Vector3? fog = env.FogEnabled ? env.FogColor.ToVector3() : null;
+        for (int row = 0; row <= Rows; row++)
+        {
+            float ndcY = 1f - 2f * row / Rows;
+            for (int column = 0; column <= Columns; column++)
+            {
+                float ndcX = 2f * column / Columns - 1f;
+                var direction = Vector3.Normalize(forward + ndcX * aspect * tanHalfFov * right + ndcY * tanHalfFov * up);
+                var c = SkyGradient.At(direction.Y, top, horizon, ground, fog);
+                _corners[row * (Columns + 1) + column] = new Color(Byte(c.X), Byte(c.Y), Byte(c.Z), (byte)255);
+            }
+        }
+    }
+
+    private void Corner(int column, int row, int width, int height)
+    {
+        var c = _corners[row * (Columns + 1) + column];
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(width * column / (float)Columns, height * row / (float)Rows);
+    }
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     public void Dispose() => Raylib.UnloadShader(_shader);
 }

@@ -13,12 +13,12 @@ public static unsafe class DevicePacing
     private const uint Rate = 22050;
     // About 46 ms of sound a buffer: a real device asks for one or two while the probe lasts.
     private const int BufferFrames = 1024;
-    private const int ProbeMilliseconds = 40;
+    private const int ProbeMilliseconds = 60;
     // Played seconds beyond this many times the probe's length, plus a margin, mean the device is not paced.
     private const double RealTimeFactor = 4;
-    private const double MarginSeconds = 1.0;
+    private const double MarginSeconds = 0.3;
 
-    /// <summary>Plays a short silent stream and counts how much of it the device took (about 40 ms).</summary>
+    /// <summary>Plays a short silent stream and counts how much of it the device took (about 60 ms).</summary>
     public static bool DrainsFasterThanRealTime()
     {
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
