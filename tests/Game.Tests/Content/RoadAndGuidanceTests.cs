@@ -143,6 +143,19 @@ public class RoadAndGuidanceTests
         Assert.Empty(problems);
     }
 
+    [Fact]
+    public void The_closed_gate_cannot_be_driven_round_over_the_grass()
+    {
+        // The gate stands across SiteRoad (x = 150) at z = 40; the pasture's fence lies west of it, the site's east.
+        using var run = new LevelRun(1);
+        var physics = run.Host.Engine.GetSystem<PhysicsWorld>();
+        float Crossing(float x) => physics.ClearShare(new Vector3(x, 0.5f, 30), new Vector3(x, 0.5f, 50));
+        var open = Enumerable.Range(86, 80).Select(i => (float)i)
+            .Where(x => MathF.Abs(x - 150) > 7 && Crossing(x) >= 1f).ToList();
+        Assert.Empty(open);
+        Assert.Equal(1f, Crossing(150)); // the road itself: only the barrier's arm, which is no wall
+    }
+
     /// <summary>Why the arrow does not fit the path, or null when it does.</summary>
     private static string? Mismatch(string name, List<Vector2> points, Vector2 at, Vector2 shows)
     {
