@@ -9,6 +9,7 @@ namespace Cargoway.Game.Tests.Content;
 /// The roads of every built level, read from the shipped scene: nothing solid stands on a driving lane, and every
 /// route arrow shows the way its route goes.
 /// </summary>
+[Collection("LevelNo")]
 public class RoadAndGuidanceTests
 {
     // Lanes are shrunk by this much before the test, m: a lamp's foot may touch a kerb's edge.
