@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 
@@ -24,7 +25,7 @@ public static partial class ProcessFigures
             string errors = p.StandardError.ReadToEnd();
             p.WaitForExit();
             var m = FirstFrame().Match(errors);
-            if (m.Success) found.Add(double.Parse(m.Groups[1].Value));
+            if (m.Success) found.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
             else Console.Error.WriteLine($"game: start {i + 1} reported no first frame (exit {p.ExitCode}): {errors.Trim()}");
         }
         return found.ToArray();
@@ -33,7 +34,7 @@ public static partial class ProcessFigures
     /// <summary>The program's resident high-water mark while the demo plays a level (read from /proc while it runs).</summary>
     public static double PeakMemoryMb(string data)
     {
-        using var p = Start(data, "--level", PeakLevel.ToString(), "--demo", "--frames", PeakFrames.ToString());
+        using var p = Start(data, "--level", PeakLevel.ToString(CultureInfo.InvariantCulture), "--demo", "--frames", PeakFrames.ToString(CultureInfo.InvariantCulture));
         _ = p.StandardError.ReadToEndAsync();
         double peakKb = 0;
         while (!p.WaitForExit(50))
@@ -41,7 +42,7 @@ public static partial class ProcessFigures
             try
             {
                 var m = HighWater().Match(File.ReadAllText($"/proc/{p.Id}/status"));
-                if (m.Success) peakKb = Math.Max(peakKb, double.Parse(m.Groups[1].Value));
+                if (m.Success) peakKb = Math.Max(peakKb, double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
             }
             catch (IOException) { }
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cargoway.TestSupport;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
@@ -163,7 +164,7 @@ public static class RenderBenchmark
             string errors = p.StandardError.ReadToEnd();
             p.WaitForExit();
             var m = pattern.Match(errors);
-            if (m.Success) found.Add(double.Parse(m.Groups[1].Value));
+            if (m.Success) found.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
             else Console.Error.WriteLine($"render: start {i + 1} reported no first frame (exit {p.ExitCode}): {errors.Trim()}");
         }
         Directory.Delete(data, recursive: true);

@@ -72,10 +72,10 @@ public class SceneLoadBenchmarks
         for (int level = 0; level < LevelCount; level++)
         {
             string group = $"Level{level:00}";
-            s.Append($"      - name: {group}\n        active: false\n        children:\n");
+            s.Append(CultureInfo.InvariantCulture, $"      - name: {group}\n        active: false\n        children:\n");
             s.Append("          - name: Route\n            components:\n              - PathFollower:\n                  Speed: 3\n                  Waypoints:\n");
             for (int b = 0; b < BlocksPerLevel; b++)
-                s.Append($"                    - Levels/{group}/Block{b:000}/Marker\n");
+                s.Append(CultureInfo.InvariantCulture, $"                    - Levels/{group}/Block{b:000}/Marker\n");
             for (int b = 0; b < BlocksPerLevel; b++)
             {
                 s.Append(CultureInfo.InvariantCulture, $"          - name: Block{b:000}\n            position: [{b * 4}, 0, {level * 50}]\n");

@@ -4,7 +4,7 @@ using Cargoway.Platform.Services;
 
 namespace Cargoway.Desktop.Tests;
 
-public sealed class DesktopDeviceTests
+public sealed class DesktopDeviceTests : IDisposable
 {
     private sealed class RecordingLauncher : IProcessLauncher
     {
@@ -14,6 +14,8 @@ public sealed class DesktopDeviceTests
 
     private readonly DiagnosticLog _log = new();
     private readonly RecordingLauncher _launcher = new();
+
+    public void Dispose() => _log.Dispose();
 
     private DesktopDevice Device(UrlOpener? opener = null) => new(_log, _launcher, opener ?? UrlOpener.Linux, () => 8192);
 

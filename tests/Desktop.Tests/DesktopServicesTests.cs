@@ -78,7 +78,7 @@ public sealed class DesktopServicesTests : IDisposable
         _log.Info("started");
 
         Assert.Equal(1600, services.Settings.WindowWidth);
-        Assert.Equal(new[] { "analytics.jsonl", "cargoway.lock", "cargoway.log", "prefs.json", "settings.yaml" }, _data.FileNames());
+        Assert.Equal<string>(["analytics.jsonl", "cargoway.lock", "cargoway.log", "prefs.json", "settings.yaml"], _data.FileNames());
         Assert.Equal(500, new FilePreferenceStore(_data.Path, new DiagnosticLog()).GetInt("TotalCash"));
         Assert.IsType<DesktopDevice>(services.Device);
     }

@@ -118,7 +118,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
             var values = saved.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
             Assert.Equal(1500, values["TotalCash"]);
             Assert.Equal(0, values["TotalCash"] % 500);
-            Assert.All(new[] { "levels0", "levels1", "levels2" }, key => Assert.Equal(1, values[key]));
+            Assert.All(["levels0", "levels1", "levels2"], key => Assert.Equal(1, values[key]));
             Assert.InRange(values.GetValueOrDefault("control"), 0, 1);
             Assert.Empty(Directory.GetFiles(Data, "prefs.json.unreadable-*"));
         }

@@ -20,11 +20,11 @@ public class InputScriptTests
             quit
             """, "drive.txt");
         var seen = script.Commands.Select(c => $"{c.Frame}:{c.Action}:{c.Key ?? c.Path ?? $"{c.X},{c.Y}"}").ToArray();
-        Assert.Equal(new[]
-        {
+        Assert.Equal<string>(
+        [
             "1:KeyDown:Up", "31:Click:Canvas/Panel/Night", "31:KeyTap:Space", "33:KeyUp:Up",
             "33:ClickAt:640.5,360", "33:PointerTo:10,20", "33:Quit:0,0",
-        }, seen);
+        ], seen);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Cargoway.Desktop.Tests;
 
 /// <summary>
@@ -28,7 +29,7 @@ public sealed class MirrorWindowTests : IDisposable
     {
         string shot = Path.Combine(_dir, name + ".png"), script = Path.Combine(_dir, name + ".txt");
         File.WriteAllText(script, "wait 5\nkey Enter\nwait 10\n" + (mirrorsOut ? "key M\n" : ""));
-        var run = DesktopProcess.Run(_dir, "--level", "1", "--input", script, "--screenshot", shot, "--frames", Frames.ToString());
+        var run = DesktopProcess.Run(_dir, "--level", "1", "--input", script, "--screenshot", shot, "--frames", Frames.ToString(CultureInfo.InvariantCulture));
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         return PngReader.Load(shot);
     }

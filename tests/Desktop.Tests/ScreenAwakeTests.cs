@@ -7,7 +7,7 @@ using Cargoway.Platform.Services;
 namespace Cargoway.Desktop.Tests;
 
 /// <summary>The screen stays awake while the game asks it to never sleep, by the system's own means, without a shell.</summary>
-public sealed class ScreenAwakeTests
+public sealed class ScreenAwakeTests : IDisposable
 {
     private sealed class Launcher(bool missing = false) : IProcessLauncher
     {
@@ -23,6 +23,8 @@ public sealed class ScreenAwakeTests
 
     private readonly DiagnosticLog _log = new();
 
+    public void Dispose() => _log.Dispose();
+
     [Fact]
     public void On_Linux_never_sleep_suspends_the_screen_saver_for_the_window_once_and_letting_it_sleep_resumes_it()
     {
@@ -33,7 +35,7 @@ public sealed class ScreenAwakeTests
         awake.Follow(ScreenSleep.NeverSleep);
         awake.Follow(ScreenSleep.SystemSetting);
 
-        Assert.Equal(new[] { "xdg-screensaver suspend 0x3a00007", "xdg-screensaver resume 0x3a00007" }, launcher.Started);
+        Assert.Equal<string>(["xdg-screensaver suspend 0x3a00007", "xdg-screensaver resume 0x3a00007"], launcher.Started);
         Assert.Empty(_log.Lines);
     }
 

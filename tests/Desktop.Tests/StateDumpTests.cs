@@ -34,8 +34,8 @@ public class StateDumpTests
         Assert.Equal(1500, saved.GetProperty("TotalCash").GetInt32());
         Assert.Equal(1, saved.GetProperty("levels2").GetInt32());
         Assert.False(saved.TryGetProperty("control", out _)); // never written
-        Assert.Equal(new[] { "Levels", "Levels/Level03" }, r.GetProperty("activeObjects").EnumerateArray().Select(e => e.GetString()));
-        Assert.Equal(new[] { "GamePlay.Next on 'Panel' stopped: boom" }, r.GetProperty("errors").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(["Levels", "Levels/Level03"], r.GetProperty("activeObjects").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(["GamePlay.Next on 'Panel' stopped: boom"], r.GetProperty("errors").EnumerateArray().Select(e => e.GetString()));
         LEVELSELECTED.LevelNo = 0;
     }
 

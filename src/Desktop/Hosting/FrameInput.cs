@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Cargoway.Desktop.Hosting;
@@ -5,6 +6,7 @@ namespace Cargoway.Desktop.Hosting;
 /// <summary>The raw input of one frame, from the real devices or from an input script, before the engine sees it.</summary>
 public sealed class FrameInput
 {
+    [SuppressMessage("Naming", "CA1720", Justification = "The mouse or touch pointer's position.")]
     public Vector2 Pointer;
     public bool PointerDown;
     public bool PointerPressed;

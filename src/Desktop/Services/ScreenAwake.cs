@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
@@ -48,7 +49,7 @@ public sealed class ScreenAwake
     {
         if (_kept) return;
         if (_system == OSPlatform.Windows) _kept = WindowsDisplay.Require(true) || Missing("the system refused to keep the display on");
-        else if (_system == OSPlatform.OSX) _kept = Run(MacTool, "-d", "-w", Environment.ProcessId.ToString());
+        else if (_system == OSPlatform.OSX) _kept = Run(MacTool, "-d", "-w", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         else if (_windowId() is { } id) _kept = Run(LinuxTool, "suspend", id);
         else _kept = Missing("the window has no X11 id to name to the screen saver");
     }

@@ -31,7 +31,7 @@ public partial class LEVELSELECTED : Component
     public SceneObject? impossiblemod;
 
     /// <summary>The current level index, 0 for the first level. Lives in memory only; scene loads leave it alone.</summary>
-    public static int LevelNo;
+    public static int LevelNo { get; set; }
 
     /// <summary>
     /// The lockable level buttons; element i is unlocked by the level key of i. Each carries a button, and its

@@ -69,14 +69,14 @@ public sealed partial class AnimationControllerLoader
             states.Add(ReadState(file, file.Text(nameNode, "a state name"), stateNode));
 
         string start = states[0].Name;
-        if (file.Optional(root, "start") is { } startNode)
+        if (FileReader.Optional(root, "start") is { } startNode)
         {
             start = file.Text(startNode, "start");
             if (!states.Any(s => s.Name == start)) throw file.Error(startNode, $"start state '{start}' is not one of the states ({Names(states)})");
         }
 
         var transitions = new List<AnimationTransition>();
-        if (file.Optional(root, "transitions") is { } transitionsNode)
+        if (FileReader.Optional(root, "transitions") is { } transitionsNode)
             foreach (var t in file.Sequence(transitionsNode, "transitions").Children)
                 transitions.Add(ReadTransition(file, t, states, parameters));
 
@@ -86,7 +86,7 @@ public sealed partial class AnimationControllerLoader
     private static Dictionary<string, bool> ReadParameters(FileReader file, YamlMappingNode root)
     {
         var parameters = new Dictionary<string, bool>(StringComparer.Ordinal);
-        switch (file.Optional(root, "parameters"))
+        switch (FileReader.Optional(root, "parameters"))
         {
             case null:
                 break;
@@ -107,10 +107,10 @@ public sealed partial class AnimationControllerLoader
         string where = $"state '{name}'";
         var map = node is YamlScalarNode { Value: null or "" } ? new YamlMappingNode() : file.Mapping(node, where);
         file.CheckKeys(map, StateKeys, where);
-        bool loop = file.Optional(map, "loop") is { } loopNode && file.Bool(loopNode, $"'loop' of {where}");
+        bool loop = FileReader.Optional(map, "loop") is { } loopNode && file.Bool(loopNode, $"'loop' of {where}");
 
         var tracks = new List<AnimationTrack>();
-        if (file.Optional(map, "tracks") is { } tracksNode)
+        if (FileReader.Optional(map, "tracks") is { } tracksNode)
             foreach (var (targetNode, keysNode) in file.Mapping(tracksNode, $"'tracks' of {where}").Children)
             {
                 string target = file.Text(targetNode, "a track target");
@@ -121,19 +121,19 @@ public sealed partial class AnimationControllerLoader
             }
 
         var behaviours = new List<Type>();
-        if (file.Optional(map, "behaviours") is { } behavioursNode)
+        if (FileReader.Optional(map, "behaviours") is { } behavioursNode)
             foreach (var b in file.Sequence(behavioursNode, $"'behaviours' of {where}").Children)
                 behaviours.Add(ResolveBehaviour(file, b));
 
         var events = new List<AnimationEvent>();
-        if (file.Optional(map, "events") is { } eventsNode)
+        if (FileReader.Optional(map, "events") is { } eventsNode)
             foreach (var e in file.Sequence(eventsNode, $"'events' of {where}").Children)
                 events.Add(ReadEvent(file, e, where));
 
         float lastKey = tracks.SelectMany(t => t.Keys).Select(k => k.Time).DefaultIfEmpty(0f).Max();
         float lastEvent = events.Select(e => e.Time).DefaultIfEmpty(0f).Max();
         float length = Math.Max(lastKey, lastEvent);
-        if (file.Optional(map, "length") is { } lengthNode)
+        if (FileReader.Optional(map, "length") is { } lengthNode)
         {
             length = file.Number(lengthNode, $"'length' of {where}");
             if (length < 0) throw file.Error(lengthNode, $"'length' of {where} must be 0 or more seconds");
@@ -151,10 +151,10 @@ public sealed partial class AnimationControllerLoader
         float time = file.Number(file.Required(map, "time", $"a key of {where}"), "'time'");
         if (time < 0) throw file.Error(node, $"a key of {where} has a negative time");
         var key = new PoseKey(time,
-            file.Optional(map, "position") is { } p ? file.Vector(p, "'position'") : null,
-            file.Optional(map, "rotation") is { } r ? file.Vector(r, "'rotation'") : null,
-            file.Optional(map, "scale") is { } s ? file.Vector(s, "'scale'") : null,
-            file.Optional(map, "active") is { } a ? file.Bool(a, "'active'") : null);
+            FileReader.Optional(map, "position") is { } p ? file.Vector(p, "'position'") : null,
+            FileReader.Optional(map, "rotation") is { } r ? file.Vector(r, "'rotation'") : null,
+            FileReader.Optional(map, "scale") is { } s ? file.Vector(s, "'scale'") : null,
+            FileReader.Optional(map, "active") is { } a ? file.Bool(a, "'active'") : null);
         if (key is { Position: null, Rotation: null, Scale: null, Active: null })
             throw file.Error(node, $"a key of {where} sets nothing: give it position, rotation, scale or active");
         return key;
@@ -185,14 +185,14 @@ public sealed partial class AnimationControllerLoader
         if (!states.Any(s => s.Name == to)) throw file.Error(toNode, $"'to' names no state: '{to}' (states: {Names(states)})");
 
         var conditions = new Dictionary<string, bool>(StringComparer.Ordinal);
-        if (file.Optional(map, "when") is { } whenNode)
+        if (FileReader.Optional(map, "when") is { } whenNode)
             foreach (var (n, v) in file.Mapping(whenNode, "'when'").Children)
             {
                 string name = file.Text(n, "a parameter name");
                 if (!parameters.ContainsKey(name)) throw file.Error(n, $"'when' names a parameter that is not declared: '{name}'");
                 conditions[name] = file.Bool(v, $"the value of '{name}'");
             }
-        bool atEnd = file.Optional(map, "atEnd") is { } endNode && file.Bool(endNode, "'atEnd'");
+        bool atEnd = FileReader.Optional(map, "atEnd") is { } endNode && file.Bool(endNode, "'atEnd'");
         if (conditions.Count == 0 && !atEnd) throw file.Error(node, $"the transition {from} -> {to} has no condition: give it 'when' or 'atEnd: true'");
         return new AnimationTransition(from, to, conditions, atEnd);
     }
@@ -233,7 +233,7 @@ public sealed partial class AnimationControllerLoader
             }
         }
 
-        public YamlNode? Optional(YamlMappingNode map, string key)
+        public static YamlNode? Optional(YamlMappingNode map, string key)
             => map.Children.TryGetValue(new YamlScalarNode(key), out var v) ? v : null;
 
         public YamlNode Required(YamlMappingNode map, string key, string where)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Cargoway.Platform.Hosting;
@@ -15,6 +16,7 @@ public sealed class InputSnapshot
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 
+    [SuppressMessage("Naming", "CA1720", Justification = "The mouse or touch pointer's position.")]
     public Vector2 Pointer { get; set; }
     public bool PointerDown { get; set; }
     public bool PointerPressed { get; set; }

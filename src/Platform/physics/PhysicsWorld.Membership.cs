@@ -118,7 +118,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Puts the collider's shape on its body, placed by where its object sits relative to the body's object.</summary>
-    private void Attach(ColliderState state, BodyState body, bool updateMass)
+    private static void Attach(ColliderState state, BodyState body, bool updateMass)
     {
         var collider = state.Owner;
         var colliderObject = collider.Object;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections.Concurrent;
 using System.Reflection;
 using Cargoway.Platform.Hosting;
@@ -30,6 +31,7 @@ public abstract class Component
     internal List<Sequence>? RunningSequences;
 
     /// <summary>The object this component is on.</summary>
+    [SuppressMessage("Naming", "CA1720", Justification = "A component's object, as the scene files and the level scripts call it.")]
     public SceneObject Object { get; internal set; } = null!;
 
     /// <summary>The engine running the object's scene.</summary>
@@ -84,7 +86,7 @@ public abstract class Component
     }
 
     /// <summary>Stops one sequence; a sequence that has ended already, or null, is ignored.</summary>
-    public void StopSequence(Sequence? sequence) => sequence?.Stop();
+    public static void StopSequence(Sequence? sequence) => sequence?.Stop();
 
     /// <summary>Stops every sequence this component owns.</summary>
     public void StopAllSequences()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Cargoway.Platform.Services;
@@ -141,7 +142,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private string FreeSetAsidePath()
     {
-        string stem = FilePath + SetAsideInfix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
+        string stem = FilePath + SetAsideInfix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string candidate = stem;
         for (int n = 2; _files.FileExists(candidate); n++) candidate = $"{stem}-{n}";
         return candidate;

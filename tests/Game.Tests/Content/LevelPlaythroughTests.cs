@@ -94,7 +94,7 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(snow == snowed, $"snowfall shown: {snowed}");
         Assert.True(gate == gateOpened, $"gate opened: {gateOpened}");
         // Not a warning either (no unknown animation parameter, no missing track): only the runway crossing's own line.
-        Assert.Equal(level == RunwayLevel ? new[] { "info: AB" } : Array.Empty<string>(), host.Log.Lines);
+        Assert.Equal(level == RunwayLevel ? ["info: AB"] : Array.Empty<string>(), host.Log.Lines);
     }
 
     public static TheoryData<int, float> BuiltLevelsOffset()
@@ -127,17 +127,17 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         var secondLeg = group.Find("Route2");
         if (secondLeg is not null)
         {
-            host.RunUntil(() => !game.Park.ActiveInHierarchy || game.Faildp.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
-            host.RunUntil(() => game.Controller.ActiveInHierarchy || game.Faildp.ActiveInHierarchy, 10);
+            host.RunUntil(() => !game.Park!.ActiveInHierarchy || game.Faildp!.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
+            host.RunUntil(() => game.Controller!.ActiveInHierarchy || game.Faildp!.ActiveInHierarchy, 10);
             pilot.DriveThrough(Beside(secondLeg, offset));
         }
-        host.RunUntil(() => game.Complete.ActiveInHierarchy || game.Faildp.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
+        host.RunUntil(() => game.Complete!.ActiveInHierarchy || game.Faildp!.ActiveInHierarchy || pilot.GaveUp, DriveLimitSeconds);
 
         var vehicle = truck.GetComponent<VehicleController>()!;
         output.WriteLine($"level {level}, {offset:+0.0;-0.0} m: truck at {truck.Position}, {pilot.Recoveries} recoveries, {vehicle.ImpactCount} impacts");
         Assert.False(pilot.GaveUp, $"the autopilot gave up at {truck.Position}");
-        Assert.False(game.Faildp.ActiveInHierarchy, $"the failure panel opened with the truck at {truck.Position}");
-        Assert.True(game.Complete.ActiveInHierarchy);
+        Assert.False(game.Faildp!.ActiveInHierarchy, $"the failure panel opened with the truck at {truck.Position}");
+        Assert.True(game.Complete!.ActiveInHierarchy);
     }
 
     /// <summary>
@@ -171,10 +171,10 @@ public class LevelPlaythroughTests(Xunit.Abstractions.ITestOutputHelper output)
         using var run = new LevelRun(1);
         var (host, game) = (run.Host, run.Game);
         run.StartDriving();
-        var truck = game.TruckPlayer1.GetComponent<VehicleController>()!;
-        var controls = game.Controller.GetComponent<DrivingControls>()!;
+        var truck = game.TruckPlayer1!.GetComponent<VehicleController>()!;
+        var controls = game.Controller!.GetComponent<DrivingControls>()!;
         host.Engine.Input.KeyDown("W");
-        host.RunUntil(() => game.Faildp.ActiveInHierarchy, 60);
+        host.RunUntil(() => game.Faildp!.ActiveInHierarchy, 60);
         Assert.True(truck.SpeedKmh > 30, $"met the closed area at only {truck.SpeedKmh:0} km/h");
         Assert.True(controls.SteppedAside, "the on-screen controls stay drawn over the failure panel");
 

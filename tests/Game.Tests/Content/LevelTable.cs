@@ -14,11 +14,12 @@ internal static class LevelTable
 
     private sealed record Table(int Count, string[] UnplacedTags, Row[] Levels);
 
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+
     private static readonly Lazy<Table> Loaded = new(() =>
     {
         string path = Path.Combine(ShippedContent.Folder, "levels.json");
-        var options = new JsonSerializerOptions { PropertyNameCaseInsensitive = true };
-        return JsonSerializer.Deserialize<Table>(File.ReadAllText(path), options)
+        return JsonSerializer.Deserialize<Table>(File.ReadAllText(path), Options)
                ?? throw new InvalidDataException($"{path} holds no level table");
     });
 

@@ -15,9 +15,9 @@ public class MinimapGuideTests(Xunit.Abstractions.ITestOutputHelper output)
 
     public static TheoryData<int, string[]> Levels => new()
     {
-        { 1, new[] { "CheckPoint1/Ahead", "Park/Finish", "CheckPoint2/Ahead", "park2/Finish" } },
-        { 2, new[] { "CheckPoint1/Ahead", "park3/Finish" } },
-        { 4, new[] { "CheckPoint1/Ahead", "Park4/Finish" } },
+        { 1, ["CheckPoint1/Ahead", "Park/Finish", "CheckPoint2/Ahead", "park2/Finish"] },
+        { 2, ["CheckPoint1/Ahead", "park3/Finish"] },
+        { 4, ["CheckPoint1/Ahead", "Park4/Finish"] },
     };
 
     [Theory]
@@ -53,16 +53,16 @@ public class MinimapGuideTests(Xunit.Abstractions.ITestOutputHelper output)
                 if (t is not null) targets.Add(t.Path[(group.Path.Length + 1)..]);
                 current = t;
             }
-            if (secondLeg is not null && !secondLegGiven && !game.Park.ActiveInHierarchy && game.Controller.ActiveInHierarchy)
+            if (secondLeg is not null && !secondLegGiven && !game.Park!.ActiveInHierarchy && game.Controller!.ActiveInHierarchy)
             {
                 pilot.DriveThrough(secondLeg.Children.Select(w => w.Position));
                 secondLegGiven = true;
             }
-            return game.Complete.ActiveInHierarchy || game.Faildp.ActiveInHierarchy || pilot.GaveUp;
+            return game.Complete!.ActiveInHierarchy || game.Faildp!.ActiveInHierarchy || pilot.GaveUp;
         }, DriveLimitSeconds);
 
         output.WriteLine(string.Join(" -> ", targets));
-        Assert.True(game.Complete.ActiveInHierarchy);
+        Assert.True(game.Complete!.ActiveInHierarchy);
         Assert.Equal(stops, targets);
     }
 

@@ -120,7 +120,8 @@ public class RoadAndGuidanceTests
     public void Every_route_arrow_shows_the_way_its_route_goes_and_a_turn_from_its_side_before_the_corner(int level)
     {
         var (_, group) = Load(level);
-        var paths = new[] { "Route", "Route2", "Walk" }.Select(n => (Name: n, Path: group.Find(n)))
+        string[] drives = ["Route", "Route2", "Walk"];
+        var paths = drives.Select(n => (Name: n, Path: group.Find(n)))
             .Where(p => p.Path is not null)
             .Select(p => (p.Name, Points: p.Path!.Children.Select(w => Ground(w.Position)).ToList())).ToList();
         var arrows = group.SelfAndDescendants().Where(o => o.Tag == "GuideArrow").ToList();

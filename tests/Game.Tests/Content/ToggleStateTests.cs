@@ -31,7 +31,7 @@ public class ToggleStateTests
         run.Host.Press(Hud + "MusicOff"); // a second press within the engine start's 4 s
         Step(run, 5);
 
-        Assert.True(run.Game.Gamesound.IsPlaying);
+        Assert.True(run.Game.Gamesound!.IsPlaying);
         Assert.Equal(Hud + "MusicOff", Shown(run, Hud + "MusicOff", Hud + "MusicOn"));
     }
 
@@ -48,7 +48,7 @@ public class ToggleStateTests
         Assert.True(run.Host.Press(PauseCard + "Resume"));
         run.Host.Step(2);
 
-        Assert.False(run.Game.Gamesound.IsPlaying);
+        Assert.False(run.Game.Gamesound!.IsPlaying);
         Assert.Equal(Hud + "MusicOn", Shown(run, Hud + "MusicOff", Hud + "MusicOn"));
     }
 
@@ -63,7 +63,7 @@ public class ToggleStateTests
     public void A_cabin_pair_follows_its_thing_when_something_else_switches_it(string handler, string shownAfter, string other)
     {
         using var run = Driving();
-        object target = handler == "parkon" ? run.Game.TruckPlayer1.GetComponent<Player>()! : run.Game;
+        object target = handler == "parkon" ? run.Game.TruckPlayer1!.GetComponent<Player>()! : run.Game;
         target.GetType().GetMethod(handler)!.Invoke(target, null);
         run.Host.Step(2);
 

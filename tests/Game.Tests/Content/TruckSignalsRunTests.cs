@@ -14,7 +14,7 @@ public class TruckSignalsRunTests
         using var run = new LevelRun(1);
         var (host, game) = (run.Host, run.Game);
         run.StartDriving();
-        var truck = game.TruckPlayer1;
+        var truck = game.TruckPlayer1!;
         var keys = host.Engine.Input;
         var readout = host.Find("Canvas/HUD/SpeedGear").GetComponent<Label>()!;
         var brakeLamps = truck.Find("BrakeLamps")!;

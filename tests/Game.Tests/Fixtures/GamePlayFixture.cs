@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using Cargoway.Platform.Animation;
@@ -110,7 +111,7 @@ public sealed class GamePlayFixture : IDisposable
             ?? throw new ArgumentException($"GamePlay has no slot '{field}'");
         var value = info.GetValue(Game) ?? throw new InvalidOperationException($"slot '{field}' is empty");
         if (bracket < 0) return value;
-        int index = int.Parse(name[(bracket + 1)..^1]);
+        int index = int.Parse(name[(bracket + 1)..^1], CultureInfo.InvariantCulture);
         return ((System.Collections.IList)value)[index]!;
     }
 
@@ -164,7 +165,8 @@ public sealed class GamePlayFixture : IDisposable
         scene.Roots.Add(slots);
         scene.Roots.Add(panel);
 
-        var labels = new[] { "comptotalcoins", "GetCoins", "bar_coins" }
+        string[] labelNames = ["comptotalcoins", "GetCoins", "bar_coins"];
+        var labels = labelNames
             .Select(n => { var o = new SceneObject(n); panel.AddChild(o); return o.AddComponent<Label>(); })
             .ToArray();
 

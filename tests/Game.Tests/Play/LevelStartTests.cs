@@ -69,7 +69,7 @@ public class LevelStartTests
 
         Assert.Equal(1f, f.Engine.Clock.TimeScale);
         Assert.Equal(1f, f.Engine.MasterVolume);
-        Assert.Equal(new[] { "DestroyBottomLeftBanner", "DestroyTopBanner" }, f.Ads.Calls);
+        Assert.Equal(["DestroyBottomLeftBanner", "DestroyTopBanner"], f.Ads.Calls);
         Assert.False(f.Ads.HasTopBanner);
         Assert.False(f.Ads.HasBottomLeftBanner);
     }

@@ -47,7 +47,7 @@ public class AnalyticsStartupTests
         await Task.Run(() => check.SetResult(DependencyStatus.Available));
 
         Assert.True(SpinWait.SpinUntil(() => shell.Analytics.Events.Count > 0, CompletionBound), "no event was logged");
-        Assert.Equal(new[] { "Game_Started" }, shell.Analytics.Events);
+        Assert.Equal(["Game_Started"], shell.Analytics.Events);
         Assert.Equal(1, shell.Analytics.DefaultInstanceReads);
         Assert.Contains("info: Dependicies Found", shell.Log.Lines);
         Assert.Empty(shell.Log.Errors);

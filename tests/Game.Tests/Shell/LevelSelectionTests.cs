@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.UI;
 
@@ -37,7 +38,7 @@ public class LevelSelectionTests
         using var shell = new ShellHost(Scenes());
         var values = saved.Split(' ');
         for (int i = 0; i < values.Length; i++)
-            if (values[i] != "-") shell.Prefs.SetInt("levels" + i, int.Parse(values[i]));
+            if (values[i] != "-") shell.Prefs.SetInt("levels" + i, int.Parse(values[i], CultureInfo.InvariantCulture));
 
         shell.Start(ShellHost.MenuScene);
 

@@ -41,7 +41,7 @@ public class MainMenuStartTests
 
         shell.Start(ShellHost.MenuScene);
 
-        Assert.Equal(new[] { "Some saved progress could not be read." }, shell.Host.Services.Notices.Showing);
+        Assert.Equal(["Some saved progress could not be read."], shell.Host.Services.Notices.Showing);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public class MainMenuStartTests
 
         shell.Start(ShellHost.MenuScene);
 
-        Assert.Equal(new[] { "DestroyBottomLeftBanner", "ShowAdaptiveTopBanner" }, shell.Ads.Calls);
+        Assert.Equal(["DestroyBottomLeftBanner", "ShowAdaptiveTopBanner"], shell.Ads.Calls);
         Assert.True(shell.Ads.HasTopBanner);
         Assert.Null(shell.Ads.BottomLeftBanner);
     }
@@ -71,7 +71,7 @@ public class MainMenuStartTests
         var menu = shell.Get<MainMenu>(MenuScene.Root);
         var music = shell.Find(MenuScene.MusicObject);
         Assert.Equal(ScreenSleep.NeverSleep, shell.Device.SleepTimeout);
-        Assert.Equal(new[] { "0", "0", "0" }, BalanceLabels(shell));
+        Assert.Equal(["0", "0", "0"], BalanceLabels(shell));
         Assert.Same(music, menu.objectmusic);
         Assert.Same(music.GetComponent<AudioSource>(), menu.Music);
         Assert.Equal(1f, shell.Engine.MasterVolume);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cargoway.Platform.Animation;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Sound;
@@ -66,7 +67,7 @@ public static class MenuScene
         var levelList = Child(canvas, "Levels");
         for (int i = 0; i < levelButtons; i++)
         {
-            var button = Child(levelList, i.ToString());
+            var button = Child(levelList, i.ToString(CultureInfo.InvariantCulture));
             button.AddComponent(new Button { Interactable = false });
             Child(button, "Lock");
             levels.levelbtn.Add(button);

@@ -18,7 +18,8 @@ public class QualitySettingTests
             var label = MenuScene.Child(root, "Label").AddComponent<Label>();
             label.Text = Untouched;
             var quality = root.AddComponent(new QualitySetting { dummy = label });
-            foreach (var handler in new[] { "callMethod", "returnMem" })
+            string[] handlers = ["callMethod", "returnMem"];
+            foreach (var handler in handlers)
             {
                 var button = new Button();
                 button.Bindings.Add(ButtonBinding.Call(quality, handler));

@@ -126,7 +126,11 @@ public class FuzzTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposabl
         return null;
     }
 
-    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(_dataDir, recursive: true);
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Clicks (pressed one frame, released the next) and key taps, at random, from a seed.</summary>
     private sealed class RandomPlayer(HeadlessHost host, Random random)

@@ -45,11 +45,11 @@ public class AnimationControllerLoaderTests
             """, "door");
         Assert.Equal(new Dictionary<string, bool> { ["open"] = false, ["locked"] = true }, c.Parameters);
         Assert.Equal("shut", c.StartState);
-        Assert.Equal(new[] { "wide", "shut" }, c.States.Select(s => s.Name));
+        Assert.Equal(["wide", "shut"], c.States.Select(s => s.Name));
         var wide = c.GetState("wide");
         Assert.Equal(1.5f, wide.Length);
-        Assert.Equal(new[] { 0f, 1.5f }, wide.Tracks[0].Keys.Select(k => k.Time));
-        Assert.Equal(new[] { "any -> wide", "wide -> shut" }, c.Transitions.Select(t => t.ToString()));
+        Assert.Equal([0f, 1.5f], wide.Tracks[0].Keys.Select(k => k.Time));
+        Assert.Equal(["any -> wide", "wide -> shut"], c.Transitions.Select(t => t.ToString()));
         Assert.True(c.Transitions[0].LeavesFrom("shut"));
         Assert.False(c.Transitions[0].LeavesFrom("wide"));
     }

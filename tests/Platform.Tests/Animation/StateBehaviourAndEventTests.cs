@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Cargoway.Platform.Animation;
 using Cargoway.Platform.Scenes;
 
@@ -11,6 +12,7 @@ internal sealed class Journal : Component
 
     public void Bump() => Lines.Add("bump");
     public void Add(int amount) => Total += amount;
+    [SuppressMessage("Performance", "CA1822", Justification = "An animation event calls handlers on their component.")]
     public void Fail() => throw new InvalidOperationException("the handler broke");
 }
 
@@ -61,11 +63,11 @@ public class StateBehaviourAndEventTests
         var (host, animator, journal) = Run(Controller);
         using var _ = host;
         host.Step(3);
-        Assert.Equal(new[] { "idle:entered" }, journal.Lines);
+        Assert.Equal(["idle:entered"], journal.Lines);
 
         animator.SetBool("go", true);
         host.Step(4); // one second in "moving", which then ends
-        Assert.Equal(new[] { "idle:entered", "idle:exited", "moving:entered", "moving:exited", "done:entered" }, journal.Lines);
+        Assert.Equal(["idle:entered", "idle:exited", "moving:entered", "moving:exited", "done:entered"], journal.Lines);
     }
 
     [Fact]
@@ -119,7 +121,7 @@ public class StateBehaviourAndEventTests
             """);
         using var _h = host;
         host.Step(5);
-        Assert.Equal(new[] { "bump" }, journal.Lines);
+        Assert.Equal(["bump"], journal.Lines);
     }
 
     [Theory]
@@ -161,7 +163,7 @@ public class StateBehaviourAndEventTests
         var error = Assert.Single(host.Log.Errors);
         Assert.Contains("FailingBehaviour.OnStateEntered (state 'broken'", error);
         Assert.Contains("no way in", error);
-        Assert.Equal(new[] { "broken:entered", "broken:exited", "after:entered" }, journal.Lines);
+        Assert.Equal(["broken:entered", "broken:exited", "after:entered"], journal.Lines);
         Assert.Equal("after", animator.CurrentState);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Sound;
@@ -31,7 +32,7 @@ public class AudioSystemTests
                 case "unpause": source.UnPause(); break;
                 case "stop": source.Stop(); break;
                 case "paused-game": host.Engine.Clock.TimeScale = 0; host.Engine.MasterVolume = 0; break;
-                default: host.Step(int.Parse(word)); break;
+                default: host.Step(int.Parse(word, CultureInfo.InvariantCulture)); break;
             }
         }
     }
@@ -86,7 +87,7 @@ public class AudioSystemTests
         Assert.Empty(audio.Captions);
         source.Play();
         host.Step();
-        Assert.Equal(new[] { "Hello, driver!" }, audio.Captions);
+        Assert.Equal(["Hello, driver!"], audio.Captions);
 
         switch (how)
         {
@@ -119,7 +120,7 @@ public class AudioSystemTests
         foreach (var s in sources.Reverse()) s.Play();
         hum.Play();
         host.Step();
-        Assert.Equal(new[] { "Hello, driver!", "The gate is ahead." }, host.Engine.GetSystem<AudioSystem>().Captions);
+        Assert.Equal(["Hello, driver!", "The gate is ahead."], host.Engine.GetSystem<AudioSystem>().Captions);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class LifecycleTests
         p.Object.Destroy();
         p.Note("destroy asked");
         host.Step();
-        Assert.Equal(new[] { "0:wake", "0:activated", "1:start", "1:deactivated", "1:activated", "2:destroy asked", "3:deactivated", "3:destroyed" },
+        Assert.Equal(["0:wake", "0:activated", "1:start", "1:deactivated", "1:activated", "2:destroy asked", "3:deactivated", "3:destroyed"],
             p.Events);
     }
 
@@ -37,7 +37,7 @@ public class LifecycleTests
         Assert.Empty(p.Events);
         p.Object.SetActive(true);
         host.Step();
-        Assert.Equal(new[] { "2:wake", "2:activated", "3:start" }, p.Events);
+        Assert.Equal(["2:wake", "2:activated", "3:start"], p.Events);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class LifecycleTests
         Assert.Same(music, host.Engine.FindActiveWithTag("Gamemusic").Single());
         Assert.Null(host.Engine.Find("Level"));
         Assert.True(kept.IsRunning);
-        Assert.DoesNotContain(musicProbe.Events, e => e.EndsWith("destroyed"));
+        Assert.DoesNotContain(musicProbe.Events, e => e.EndsWith("destroyed", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public class LifecycleTests
 
     private sealed class Thrower : Component
     {
-        protected internal override void OnFrame() => throw new NullReferenceException("slot left empty");
+        protected internal override void OnFrame() => throw new InvalidOperationException("slot left empty");
     }
 
     private sealed class FrameCounter : Component

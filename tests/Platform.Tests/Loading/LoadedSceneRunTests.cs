@@ -31,7 +31,7 @@ public class LoadedSceneRunTests
     {
         var source = FixtureContent.OriginalSource();
         Assert.Equal("Yard", source.FirstScene);
-        Assert.Equal(new[] { "Yard", "Empty yard" }, source.SceneNames);
+        Assert.Equal(["Yard", "Empty yard"], source.SceneNames);
         Assert.True(source.Has("Empty yard"));
         Assert.False(source.Has("yard"));
         Assert.Empty(source.Build("Empty yard").Roots);

@@ -93,9 +93,9 @@ public class LoadedSceneTests
         Assert.Equal(0.5f, blue.GetComponent<RigidBody>()!.Drag);
         Assert.Same(Find(scene, "Trucks/Red/Cab"), red.GetComponent<Camera>()!.Target); // added by the placement, scene paths
         Assert.Null(blue.GetComponent<Camera>());
-        Assert.Equal(new[] { "Cab", "Lamp", "Flag" }, red.Children.Select(c => c.Name));
-        Assert.Equal(new[] { 0.25f, 0.1f }, Find(scene, "Trucks/Red/Cab/Horn").GetComponents<AudioSource>().Select(a => a.Volume));
-        Assert.Equal(new[] { 0.8f, 0.4f }, Find(scene, "Trucks/Blue/Cab/Horn").GetComponents<AudioSource>().Select(a => a.Volume));
+        Assert.Equal(["Cab", "Lamp", "Flag"], red.Children.Select(c => c.Name));
+        Assert.Equal([0.25f, 0.1f], Find(scene, "Trucks/Red/Cab/Horn").GetComponents<AudioSource>().Select(a => a.Volume));
+        Assert.Equal([0.8f, 0.4f], Find(scene, "Trucks/Blue/Cab/Horn").GetComponents<AudioSource>().Select(a => a.Volume));
         Assert.Equal(2f, Find(scene, "Trucks/Red/Lamp").GetComponent<Light>()!.Intensity);
         Assert.Equal(1f, Find(scene, "Trucks/Blue/Lamp").GetComponent<Light>()!.Intensity);
         Assert.Equal(new Vector3(0, 2, 0), Find(scene, "Trucks/Blue/Lamp").LocalPosition);
@@ -134,7 +134,7 @@ public class LoadedSceneTests
         var scene = LoadYard();
         var go = Find(scene, "Panel/Go").GetComponent<Button>()!;
         Assert.Equal("G", go.Key);
-        Assert.Equal(new[] { "LoaderProbe.Next", "LoaderProbe.Select(4)" }, go.Bindings.Select(b => b.ToString()));
+        Assert.Equal(["LoaderProbe.Next", "LoaderProbe.Select(4)"], go.Bindings.Select(b => b.ToString()));
         Assert.All(go.Bindings, b => Assert.Same(Probe(scene, "Controller"), b.Target));
         Assert.True(Find(scene, "Panel/Skip").GetComponent<Button>()!.Bindings.Single().IsSelfHide);
     }

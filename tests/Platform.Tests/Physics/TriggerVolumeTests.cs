@@ -88,7 +88,7 @@ public class TriggerVolumeTests
         var recorder = host.Get<TriggerRecorder>("V1");
         body.PlaneVelocity = new Vector2(2, 0);
         host.RunUntil(() => body.PlanePosition.X > 4.5f, 5);
-        Assert.Equal(new[] { "+Puck" }, recorder.Reports);
+        Assert.Equal(["+Puck"], recorder.Reports);
 
         switch (removal)
         {
@@ -140,7 +140,7 @@ public class TriggerVolumeTests
         Assert.Equal(2, puck.Count);
         Assert.Equal("+" + puck[1][1..], puck[0]);
         Assert.Equal("-" + puck[0][1..], puck[1]);
-        Assert.Equal(new[] { "+Puck", "-Puck" }, host.Get<TriggerRecorder>(puck[0][1..]).Reports);
+        Assert.Equal(["+Puck", "-Puck"], host.Get<TriggerRecorder>(puck[0][1..]).Reports);
         var hidden = puck[0][1..] == "V1" ? "V2" : "V1";
         Assert.Empty(host.Get<TriggerRecorder>(hidden).Reports);
     }
@@ -186,6 +186,6 @@ public class TriggerVolumeTests
             s.Roots.Add(body);
         });
         host.Step(3);
-        Assert.Equal(expectEntry ? new[] { "+V1" } : Array.Empty<string>(), host.Get<TriggerRecorder>("Body").Reports);
+        Assert.Equal(expectEntry ? ["+V1"] : Array.Empty<string>(), host.Get<TriggerRecorder>("Body").Reports);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Rendering;
@@ -24,7 +25,7 @@ public class CameraTests
         {
             var parts = entry.TrimStart('-').Split(':');
             var o = new SceneObject(parts[0], active: !entry.StartsWith('-'));
-            o.AddComponent(new Camera { Priority = int.Parse(parts[1]) });
+            o.AddComponent(new Camera { Priority = int.Parse(parts[1], CultureInfo.InvariantCulture) });
             host.Engine.Spawn(o);
         }
         host.Step();

@@ -18,7 +18,7 @@ public sealed class DiagnosticLogTests
         log.Error("second");
         log.Dispose();
 
-        Assert.Equal(new[] { "info: first", "error: second" }, log.Lines);
+        Assert.Equal(["info: first", "error: second"], log.Lines);
         var told = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains(FullDisk, Assert.Single(told));
     }

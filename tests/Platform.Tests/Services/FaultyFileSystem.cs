@@ -5,7 +5,7 @@ namespace Cargoway.Platform.Tests.Services;
 /// <summary>The real disk, except for one chosen fault.</summary>
 public sealed class FaultyFileSystem : IFileSystem
 {
-    private readonly IFileSystem _disk = LocalFileSystem.Instance;
+    private readonly LocalFileSystem _disk = LocalFileSystem.Instance;
 
     public FileFault Fault { get; set; }
 

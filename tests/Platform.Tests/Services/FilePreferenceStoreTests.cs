@@ -150,7 +150,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_is_a_named_pipe_is_set_aside_without_waiting_for_a_writer()
+    public async Task A_file_that_is_a_named_pipe_is_set_aside_without_waiting_for_a_writer()
     {
         var mkfifo = System.Diagnostics.Process.Start("mkfifo", [SavedFile]);
         mkfifo.WaitForExit();
@@ -158,11 +158,12 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         // A read that waits for a writer never returns: the store is opened aside so the test ends either way.
         var opening = Task.Run(() => Open());
-        Assert.True(opening.Wait(TimeSpan.FromSeconds(60)), "the store waited on the pipe");
+        Assert.True(await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(60))) == opening, "the store waited on the pipe");
+        var store = await opening;
 
-        Assert.Equal(0, opening.Result.GetInt("TotalCash"));
+        Assert.Equal(0, store.GetInt("TotalCash"));
         Assert.Single(_log.Lines);
-        Assert.NotNull(opening.Result.SetAsidePath);
+        Assert.NotNull(store.SetAsidePath);
     }
 
     [Fact]

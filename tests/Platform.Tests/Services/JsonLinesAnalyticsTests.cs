@@ -13,7 +13,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     /// <summary>The real disk, but the first folder check waits until the test opens the gate.</summary>
     private sealed class GatedFileSystem : IFileSystem
     {
-        private readonly IFileSystem _disk = LocalFileSystem.Instance;
+        private readonly LocalFileSystem _disk = LocalFileSystem.Instance;
         public ManualResetEventSlim Gate { get; } = new(false);
         public bool FileExists(string path) => _disk.FileExists(path);
         public void CreateDirectory(string path) { Gate.Wait(TimeSpan.FromSeconds(30)); _disk.CreateDirectory(path); }
@@ -53,7 +53,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void The_dependency_check_returns_at_once_and_completes_on_another_thread()
+    public async Task The_dependency_check_returns_at_once_and_completes_on_another_thread()
     {
         var files = new GatedFileSystem();
         var analytics = new JsonLinesAnalytics(Path.Combine(_folder.Path, "not-yet"), _log, files);
@@ -64,10 +64,10 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
         bool completedBeforeGate = check.IsCompleted;
         var seen = check.ContinueWith(_ => completingThread = Environment.CurrentManagedThreadId, TaskContinuationOptions.ExecuteSynchronously);
         files.Gate.Set();
-        seen.Wait(TimeSpan.FromSeconds(30));
+        await Task.WhenAny(seen, Task.Delay(TimeSpan.FromSeconds(30)));
 
         Assert.False(completedBeforeGate);
-        Assert.Equal(DependencyStatus.Available, check.Result);
+        Assert.Equal(DependencyStatus.Available, await check);
         Assert.NotEqual(callerThread, completingThread);
         Assert.True(Directory.Exists(Path.Combine(_folder.Path, "not-yet")));
     }

@@ -64,7 +64,7 @@ public sealed class OfflineAdvertisingTests
     [Fact]
     public void Showing_a_banner_that_is_up_keeps_it_and_a_new_banner_brings_the_next_line()
     {
-        var ads = new OfflineAdvertising(new[] { "line one", "line two" });
+        var ads = new OfflineAdvertising(["line one", "line two"]);
         ads.ShowAdaptiveTopBanner();
         var first = ads.TopBanner;
 

@@ -13,7 +13,7 @@ public sealed class PlayerNoticesTests
 
         Assert.Empty(notices.Showing);
         notices.Reveal();
-        Assert.Equal(new[] { "Some saved progress could not be read." }, notices.Showing);
+        Assert.Equal(["Some saved progress could not be read."], notices.Showing);
     }
 
     [Fact]

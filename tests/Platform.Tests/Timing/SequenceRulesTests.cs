@@ -13,32 +13,32 @@ public class SequenceRulesTests
 {
     public static TheoryData<string, string[]> Cases => new()
     {
-        { "first step runs inside the caller", new[] { "1:start", "1:step 1", "1:after start returned" } },
-        { "zero wait from scene start resumes after the first frame", new[] { "1:start", "1:step 1", "2:step 2" } },
-        { "zero wait inside a frame resumes on the next frame", new[] { "5:step 1", "6:step 2" } },
-        { "fractional wait resumes when its scaled time has passed", new[] { "1:step 1", "7:step 2", "13:step 3" } },
-        { "pause holds a wait and resume goes on", new[] { "1:step 1", "21:step 2" } },
-        { "stop one by its handle", new[] { "1:a 1", "1:b 1", "2:b 2" } },
-        { "stop all of one component", new[] { "1:a 1", "1:b 1" } },
-        { "start by name", new[] { "3:tick 1", "33:tick 2" } },
-        { "detached run outlives its starter", new[] { "1:step 1", "31:step 2" } },
-        { "owner deactivated ends the run", new[] { "1:step 1" } },
-        { "owner destroyed ends the run", new[] { "1:step 1" } },
-        { "scene unloaded ends the run", new[] { "1:step 1" } },
-        { "a throwing step ends only its own run", new[] { "1:bad 1", "1:good 1", "2:good 2" } },
+        { "first step runs inside the caller", ["1:start", "1:step 1", "1:after start returned"] },
+        { "zero wait from scene start resumes after the first frame", ["1:start", "1:step 1", "2:step 2"] },
+        { "zero wait inside a frame resumes on the next frame", ["5:step 1", "6:step 2"] },
+        { "fractional wait resumes when its scaled time has passed", ["1:step 1", "7:step 2", "13:step 3"] },
+        { "pause holds a wait and resume goes on", ["1:step 1", "21:step 2"] },
+        { "stop one by its handle", ["1:a 1", "1:b 1", "2:b 2"] },
+        { "stop all of one component", ["1:a 1", "1:b 1"] },
+        { "start by name", ["3:tick 1", "33:tick 2"] },
+        { "detached run outlives its starter", ["1:step 1", "31:step 2"] },
+        { "owner deactivated ends the run", ["1:step 1"] },
+        { "owner destroyed ends the run", ["1:step 1"] },
+        { "scene unloaded ends the run", ["1:step 1"] },
+        { "a throwing step ends only its own run", ["1:bad 1", "1:good 1", "2:good 2"] },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void Sequences_follow_their_rules(string scenario, string[] expected)
     {
-        bool keepStart = expected.Any(e => e.EndsWith(":start"));
-        var notes = Run(scenario).Where(n => !IsLifecycle(n) && (keepStart || !n.EndsWith(":start")));
+        bool keepStart = expected.Any(e => e.EndsWith(":start", StringComparison.Ordinal));
+        var notes = Run(scenario).Where(n => !IsLifecycle(n) && (keepStart || !n.EndsWith(":start", StringComparison.Ordinal)));
         Assert.Equal(expected, notes.ToArray());
     }
 
     private static bool IsLifecycle(string note)
-        => note.EndsWith(":wake") || note.EndsWith(":activated") || note.EndsWith(":deactivated") || note.EndsWith(":destroyed");
+        => note.EndsWith(":wake", StringComparison.Ordinal) || note.EndsWith(":activated", StringComparison.Ordinal) || note.EndsWith(":deactivated", StringComparison.Ordinal) || note.EndsWith(":destroyed", StringComparison.Ordinal);
 
     private static List<string> Run(string scenario)
     {
@@ -80,7 +80,7 @@ public class SequenceRulesTests
                 {
                     var a = self.StartSequence(Steps(self, ("a 1", 0), ("a 2", 0)));
                     self.StartSequence(Steps(self, ("b 1", 0), ("b 2", 0)));
-                    self.StopSequence(a);
+                    Component.StopSequence(a);
                 };
                 host.Step(4);
                 break;

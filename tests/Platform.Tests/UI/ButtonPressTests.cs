@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.UI;
@@ -113,6 +114,7 @@ public class ButtonPressTests
         public void First() => Calls.Add("first");
         public void Second(int n) => Calls.Add($"second({n})");
         public int Measure() { Calls.Add("measure"); return 4096; }
-        public void Broken() => throw new NullReferenceException("no slot");
+        [SuppressMessage("Performance", "CA1822", Justification = "A button calls handlers on their component.")]
+        public void Broken() => throw new InvalidOperationException("no slot");
     }
 }

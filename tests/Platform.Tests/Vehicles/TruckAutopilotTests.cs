@@ -53,7 +53,7 @@ public class TruckAutopilotTests
             Assert.InRange(corner.X, BayCentre.X - BayLength / 2, BayCentre.X + BayLength / 2);
             Assert.InRange(corner.Y, BayCentre.Y - BayWidth / 2, BayCentre.Y + BayWidth / 2);
         }
-        Assert.Equal(new[] { "+Truck" }, host.Get<TriggerRecorder>("Bay").Reports);
+        Assert.Equal(["+Truck"], host.Get<TriggerRecorder>("Bay").Reports);
         Assert.True(host.Engine.GetSystem<PhysicsWorld>().IsInside(bayVolume, truck));
     }
 

@@ -68,7 +68,7 @@ public class TruckFeelTests
         var keys = host.Engine.Input;
         host.Step();
         float result;
-        if (what.StartsWith("reverse"))
+        if (what.StartsWith("reverse", StringComparison.Ordinal))
         {
             keys.KeyDown("S");
             host.Step(8 * 60);
@@ -84,7 +84,7 @@ public class TruckFeelTests
         else
         {
             truck.Body!.PlaneVelocity = new Vector2(30 / 3.6f, 0);
-            if (what.StartsWith("full brake")) keys.KeyDown("S");
+            if (what.StartsWith("full brake", StringComparison.Ordinal)) keys.KeyDown("S");
             host.RunUntil(() => truck.Speed < 0.05f, 60);
             result = truck.Body.PlanePosition.X;
         }

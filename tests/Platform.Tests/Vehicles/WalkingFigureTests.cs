@@ -100,7 +100,7 @@ public class WalkingFigureTests
         var names = volumes == 2 ? new[] { "door1", "start" } : new[] { "door1" };
         foreach (var name in names)
         {
-            Assert.Equal(new[] { "+Walker", "-Walker" }, host.Get<TriggerRecorder>(name).Reports);
+            Assert.Equal(["+Walker", "-Walker"], host.Get<TriggerRecorder>(name).Reports);
             Assert.True(walker.IndexOf("+" + name) >= 0 && walker.IndexOf("+" + name) < walker.IndexOf("-" + name));
         }
         Assert.Equal(2 * volumes, walker.Count);
@@ -170,7 +170,7 @@ public class WalkingFigureTests
         host.RunUntil(() => pilot.Arrived, 30);
 
         Assert.True(Vector2.Distance(host.Get<RigidBody>("Walker").PlanePosition, new Vector2(8, 3.75f)) <= pilot.ArrivalRadius + 0.05f);
-        Assert.Equal(new[] { "+Walker", "-Walker" }, host.Get<TriggerRecorder>("door1").Reports);
-        Assert.Equal(new[] { "+Walker" }, host.Get<TriggerRecorder>("start").Reports);
+        Assert.Equal(["+Walker", "-Walker"], host.Get<TriggerRecorder>("door1").Reports);
+        Assert.Equal(["+Walker"], host.Get<TriggerRecorder>("start").Reports);
     }
 }

@@ -124,7 +124,7 @@ internal sealed partial class TemplateCompiler
     }
 
     /// <summary>"path" (the first component of the member's type), "path#ClassName" or "path#ClassName[n]".</summary>
-    private ValuePlan CompileComponentReference(Type memberType, YamlNode node, string what)
+    private ComponentReferencePlan CompileComponentReference(Type memberType, YamlNode node, string what)
     {
         var text = Text(node, memberType, what);
         int hash = text.LastIndexOf('#');
@@ -142,12 +142,12 @@ internal sealed partial class TemplateCompiler
     }
 
     /// <summary>{ keys: [[time, value], ...], wrap: Clamp | Loop | PingPong }; times must not go back.</summary>
-    private ValuePlan CompileCurve(YamlNode node, string what)
+    private CurvePlan CompileCurve(YamlNode node, string what)
     {
         var map = Expect<YamlMappingNode>(node, $"{what} expects a curve {{ keys: [[t, v], ...], wrap: Clamp }}");
         var keys = new List<CurveKey>();
         var wrap = CurveWrap.Clamp;
-        foreach (var (key, value) in Entries(map, new[] { "keys", "wrap" }, "a curve"))
+        foreach (var (key, value) in Entries(map, ["keys", "wrap"], "a curve"))
         {
             if (key == "wrap") { wrap = (CurveWrap)CompileConstant(typeof(CurveWrap), value, $"{what}.wrap"); continue; }
             foreach (var item in Items(value, $"{what}.keys is a list of [time, value] pairs"))
@@ -161,7 +161,7 @@ internal sealed partial class TemplateCompiler
     }
 
     /// <summary>"path:ClassName.Handler", "path:ClassName.Handler(4)" or "self.Hide"; the handler is checked here.</summary>
-    private ValuePlan CompileBinding(YamlNode node, string what)
+    private BindingPlan CompileBinding(YamlNode node, string what)
     {
         var text = Text(node, typeof(ButtonBinding), what);
         if (text == BindingPlan.SelfHide) return BindingPlan.ForSelfHide(At(node));

@@ -63,7 +63,7 @@ internal sealed partial class TemplateCompiler
         var materials = new Dictionary<string, MaterialTemplate>(StringComparer.Ordinal);
         if (root is null) return materials;
         var map = Expect<YamlMappingNode>(root, "the shared materials file is a mapping with materials:");
-        foreach (var (_, value) in Entries(map, new[] { "materials" }, "the shared materials file"))
+        foreach (var (_, value) in Entries(map, ["materials"], "the shared materials file"))
             CompileMaterials(value, materials);
         return materials;
     }

@@ -89,7 +89,7 @@ public class LevelPathTests
         content.OpenMenu();
 
         var open = Enumerable.Range(1, 15).Where(n => content.Find(MenuContent.LevelButton(n).button).GetComponent<Button>()!.Interactable);
-        Assert.Equal(new[] { 1, 11 }, open);
+        Assert.Equal([1, 11], open);
     }
 
     [Theory]

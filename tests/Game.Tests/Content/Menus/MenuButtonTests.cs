@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cargoway.Platform.Sound;
 using Cargoway.Platform.UI;
 
@@ -52,7 +53,7 @@ public class MenuButtonTests
                 Assert.Equal(what == "MainPanel", content.Find(MenuContent.Title).ActiveSelf);
                 break;
             case "control":
-                Assert.Equal(int.Parse(what), content.Prefs.GetInt(prefs.Control));
+                Assert.Equal(int.Parse(what, CultureInfo.InvariantCulture), content.Prefs.GetInt(prefs.Control));
                 break;
             case "music":
                 Assert.Equal(what == "restarted", music.IsPlaying);
