@@ -13,8 +13,8 @@ public class DrivingViewRunTests
     public void From_the_cab_the_driver_and_the_cab_shell_are_out_of_sight_and_the_dashboard_is_there_until_the_view_moves_on()
     {
         using var run = new LevelRun(1).StartDriving();
-        var truck = run.Game.TruckPlayer1;
-        var camera = run.Game.drv_cam.GetComponent<Camera>()!;
+        var truck = run.Game.TruckPlayer1!;
+        var camera = run.Game.drv_cam!.GetComponent<Camera>()!;
         run.Tap("C");
         run.Tap("C");
         run.Host.RunFor(0.5);
@@ -36,8 +36,8 @@ public class DrivingViewRunTests
     public void Reversing_the_chase_camera_swings_round_to_look_back_and_comes_back_behind_in_drive()
     {
         using var run = new LevelRun(1).StartDriving();
-        var truck = run.Game.TruckPlayer1;
-        var camera = run.Game.drv_cam.GetComponent<Camera>()!;
+        var truck = run.Game.TruckPlayer1!;
+        var camera = run.Game.drv_cam!.GetComponent<Camera>()!;
         float Ahead() => System.Numerics.Vector3.Dot(camera.View.Position - truck.Position, truck.Forward);
 
         Assert.True(Ahead() < -5, $"the chase camera stands {Ahead():0.0} m ahead");

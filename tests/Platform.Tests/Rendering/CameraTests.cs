@@ -105,7 +105,8 @@ public class CameraTests
         host.Step();
         camera.Snap();
         host.RunFor(2);
-        Assert.InRange(camera.View.Position.Z, nearest, farthest);
+        float z = camera.View.Position.Z;
+        Assert.True(z >= nearest && z <= farthest, $"behind {what} the camera stands at z {z}, not in {nearest} to {farthest}");
     }
 
     [Fact]
