@@ -23,6 +23,6 @@ public class BackdropTruckTests
         var drivenLooks = Looks(driven, o => o.ActiveInHierarchy || o.Parent == driven && o.ActiveSelf);
         Assert.True(shown.Count > 30, $"the backdrop truck has only {shown.Count} parts");
         Assert.Empty(shown.Except(drivenLooks));
-        Assert.Contains(drivenLooks.Where(p => p.StartsWith("Cab ")), shown.Contains);
+        Assert.Contains(drivenLooks.Where(p => p.StartsWith("Cab ", StringComparison.Ordinal)), shown.Contains);
     }
 }
