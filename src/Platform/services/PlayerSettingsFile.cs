@@ -84,7 +84,7 @@ public sealed class PlayerSettingsFile
                 if (k is not YamlScalarNode { Value: { } name } || v is not YamlScalarNode { Value: { } value }) continue;
                 if (SettingNames.PlayerSet.Contains(name) || name.StartsWith(SettingNames.KeyPrefix, StringComparison.Ordinal)) continue;
                 // Quoted again, so that a value with a colon or a hash reads back the same.
-                kept.Add((name, value.Length == 0 || value.IndexOfAny(new[] { ':', '#', '\'', '"' }) >= 0 || value != value.Trim()
+                kept.Add((name, value.Length == 0 || value.IndexOfAny([':', '#', '\'', '"']) >= 0 || value != value.Trim()
                     ? "'" + value.Replace("'", "''") + "'" : value));
             }
         }

@@ -35,7 +35,7 @@ public class NotBuiltLevelTests
             var shown = game.okbutton.Where(b => b.ActiveInHierarchy).Select(b => b.Path).ToArray();
             Assert.True(shown.Length == 0, $"frame {frame}: {string.Join(", ", shown)} shows over the notice");
         }
-        Assert.True(notice.ActiveInHierarchy);
+        Assert.True(notice!.ActiveInHierarchy);
 
         Assert.True(host.Press(notice!.Path + "/Home"));
         host.Step();

@@ -71,7 +71,7 @@ public class PlayerSettingsAppliedTests
         host.Step();
         follower.Update(sources, 1f, ChannelVolumes.From(settings));
 
-        Assert.Equal(new[] { "start tune@0 v1 p1", "volume 0.25" }, output.Calls);
+        Assert.Equal(["start tune@0 v1 p1", "volume 0.25"], output.Calls);
     }
 
     [Fact]
