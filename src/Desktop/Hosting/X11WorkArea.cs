@@ -19,7 +19,7 @@ internal static class X11WorkArea
             IntPtr display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return null;
             try { return ReadFrom(display); }
-            finally { XCloseDisplay(display); }
+            finally { _ = XCloseDisplay(display); }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -43,7 +43,7 @@ internal static class X11WorkArea
         }
         finally
         {
-            XFree(data);
+            _ = XFree(data);
         }
     }
 
@@ -52,7 +52,7 @@ internal static class X11WorkArea
     [DllImport(Library)] private static extern ulong XDefaultRootWindow(IntPtr display);
     [DllImport(Library)] private static extern int XFree(IntPtr data);
 
-    [DllImport(Library)]
+    [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     private static extern ulong XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, bool onlyIfExists);
 
     [DllImport(Library)]
