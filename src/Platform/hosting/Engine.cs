@@ -313,15 +313,21 @@ public sealed partial class Engine
             try { scene = _scenes.Build(name); }
             catch (Exception e)
             {
-                Log.Error($"scene \"{name}\" could not be loaded, the current scene goes on: {e.Message}");
-                // The scene that asked gets control back (a loading panel must not stay up for good).
-                foreach (var c in AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components).Where(c => c.IsActiveAndEnabled).ToList())
-                    Invoke(c, "scene load failed", x => x.OnSceneLoadFailed(name));
+                HandBackFailedLoad(name, e);
                 return;
             }
             UnloadCurrentScene();
             AttachScene(scene);
         }
+    }
+
+    // Its own method: the handler below captures the name, and a capture in EndFrame would cost memory every frame.
+    private void HandBackFailedLoad(string name, Exception e)
+    {
+        Log.Error($"scene \"{name}\" could not be loaded, the current scene goes on: {e.Message}");
+        // The scene that asked gets control back (a loading panel must not stay up for good).
+        foreach (var c in AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components).Where(c => c.IsActiveAndEnabled).ToList())
+            Invoke(c, "scene load failed", x => x.OnSceneLoadFailed(name));
     }
 
     // ---- lifecycle plumbing ------------------------------------------------------------------
