@@ -49,8 +49,10 @@ public static partial class ProcessFigures
         return peakKb > 0 ? peakKb / 1024 : double.NaN;
     }
 
+    /// <summary>Each start gets a data folder of its own: one copy of the game holds its folder while it runs.</summary>
     private static Process Start(string data, params string[] args)
     {
+        data = Directory.CreateDirectory(Path.Combine(data, "start-" + Guid.NewGuid().ToString("N"))).FullName;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Cargoway.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
