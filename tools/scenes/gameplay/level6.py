@@ -45,7 +45,8 @@ def build():
     ])
     dust = obj("rawpartical", pos=[sx, 5.5, sz + bed_z], components=[{"ParticleEffect": {
         "Kind": "Dust", "EmissionRate": 60.0, "Lifetime": 2.5, "Area": [4.0, 1.0, 7.0], "MaxParticles": 240}}])
-    orbit = waypoints("FinishOrbit", [(bx - 16, 6, bz - 14), (bx - 18, 7, bz + 2), (bx - 8, 8, bz + 16), (bx + 10, 7, bz + 14)])
+    # Round the weighbridge from the side away from its cabin, so the cabin never stands between camera and truck.
+    orbit = waypoints("FinishOrbit", [(bx + 16, 6, bz - 14), (bx + 18, 7, bz + 2), (bx + 8, 8, bz + 16), (bx - 10, 7, bz + 14)])
     finish_cam = camera("CameraL6P", FINISH_PRIORITY, mode="PathFollowing", target=TRUCK1, fov=50,
                         Path=[f"{BASE}/FinishOrbit/W{i:02d}" for i in range(4)], PathSpeed=4.5,
                         LookOffset=[0.0, 1.5, 0.0])
