@@ -361,15 +361,29 @@ public sealed partial class Engine
 
     internal void OnActiveInHierarchyChanged(SceneObject obj, bool active)
     {
-        foreach (var c in obj.Components.ToArray())
+        // A copy, as hooks may add or remove components; rented, as objects are shown and hidden many times a second
+        // (blinking lamps), and the hooks may show and hide others meanwhile.
+        var components = obj.Components;
+        int count = components.Count;
+        var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c.IsDestroyed) continue;
-            if (active) ActivateComponent(c);
-            else
+            for (int i = 0; i < count; i++) copy[i] = components[i];
+            for (int i = 0; i < count; i++)
             {
-                NotifyDeactivated(c);
-                c.StopAllSequences();
+                var c = copy[i];
+                if (c.IsDestroyed) continue;
+                if (active) ActivateComponent(c);
+                else
+                {
+                    NotifyDeactivated(c);
+                    c.StopAllSequences();
+                }
             }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Component>.Shared.Return(copy, clearArray: true);
         }
     }
 

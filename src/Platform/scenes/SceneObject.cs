@@ -272,8 +272,20 @@ public sealed class SceneObject
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
         Engine?.OnActiveInHierarchyChanged(this, now);
-        foreach (var child in _children.ToArray())
-            if (!child.IsDestroyed) child.RefreshActiveInHierarchy();
+        if (_children.Count == 0) return;
+        // A copy, as hooks may move children; rented, as lamps blink many times a second.
+        int count = _children.Count;
+        var copy = System.Buffers.ArrayPool<SceneObject>.Shared.Rent(count);
+        try
+        {
+            _children.CopyTo(copy);
+            for (int i = 0; i < count; i++)
+                if (!copy[i].IsDestroyed) copy[i].RefreshActiveInHierarchy();
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<SceneObject>.Shared.Return(copy, clearArray: true);
+        }
     }
 
     /// <summary>Sets active-in-hierarchy silently (used while a scene is still being built).</summary>
