@@ -266,8 +266,10 @@ def assemble(built_levels, town, later):
     # The map in a corner, on the driven truck and pointed at the next checkpoint or bay; its key shows and hides it.
     minimap = obj("Minimap", components=[{"MapView": {"ShownWith": "Cameras/drv_cam"}},
                                          {"MinimapGuide": {"Game": GC, "Map": "Minimap"}}])
-    roots = [controller, sun] + town_objs + [group("Levels", groups)] + truck_objs + [cams, audio_obj, controller_obj,
-                                                                                     later["holder"], canvas, minimap]
+    # The stand-ins' holder is written only while some row of the registry is not built and needs one.
+    holder = [later["holder"]] if later["holder"].get("children") else []
+    roots = [controller, sun] + town_objs + [group("Levels", groups)] + truck_objs + [cams, audio_obj, controller_obj] \
+        + holder + [canvas, minimap]
     return {
         "environment": {
             "SkyMaterial": "skybox1",
