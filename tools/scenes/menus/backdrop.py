@@ -59,15 +59,17 @@ def part(name, kind, at, size, colour, rotation=None, texture=None, emission=0.0
 
 def _driven_truck():
     """The gameplay generator's first truck (the one the player drives), as that generator builds it."""
-    import importlib.util
     import os
     import sys
+    import types
+    from importlib.machinery import SourceFileLoader
     here = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "gameplay")
 
     def load(name, file):
-        spec = importlib.util.spec_from_file_location(name, os.path.join(here, file))
-        module = importlib.util.module_from_spec(spec)
-        spec.loader.exec_module(module)
+        path = os.path.join(here, file)
+        module = types.ModuleType(name)
+        module.__file__ = path
+        SourceFileLoader(name, path).exec_module(module)
         return module
     # The gameplay prefabs import its parts module by its plain name: lend it that name while they load.
     lent = sys.modules.get("parts")
