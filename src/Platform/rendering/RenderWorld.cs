@@ -104,31 +104,25 @@ public sealed class RenderWorld : IFrameSystem
         if (_drawn == camera) _drawn = null;
     }
 
-    internal void Add(Light light)
-    {
-        if (!_lights.Contains(light)) _lights.Add(light);
-    }
+    internal void Add(Light light) => AddOnce(_lights, light);
 
     internal void Remove(Light light) => _lights.Remove(light);
 
-    internal void Add(RearMirror mirror)
-    {
-        if (!_mirrors.Contains(mirror)) _mirrors.Add(mirror);
-    }
+    internal void Add(RearMirror mirror) => AddOnce(_mirrors, mirror);
 
     internal void Remove(RearMirror mirror) => _mirrors.Remove(mirror);
 
-    internal void Add(LampLight lamp)
-    {
-        if (!_lamps.Contains(lamp)) _lamps.Add(lamp);
-    }
+    internal void Add(LampLight lamp) => AddOnce(_lamps, lamp);
 
     internal void Remove(LampLight lamp) => _lamps.Remove(lamp);
 
-    internal void Add(MapView map)
-    {
-        if (!_maps.Contains(map)) _maps.Add(map);
-    }
+    internal void Add(MapView map) => AddOnce(_maps, map);
 
     internal void Remove(MapView map) => _maps.Remove(map);
+
+    // A component joins once however often it is activated.
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item)) list.Add(item);
+    }
 }
