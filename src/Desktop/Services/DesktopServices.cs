@@ -1,3 +1,4 @@
+using Cargoway.Game;
 using Cargoway.Platform.Services;
 
 namespace Cargoway.Desktop.Services;
@@ -37,7 +38,7 @@ public static class DesktopServices
             log.Warning($"log file '{folder.FileIn(LogFileName)}' could not be opened ({e.Message}); the log goes to stderr only");
         }
 
-        var settings = new SettingsLoader(log).Load(
+        var settings = new SettingsLoader(log, WebPages.Settings).Load(
             Path.Combine(contentFolder, SettingsLoader.FileName), folder.FileIn(SettingsLoader.FileName), settingOverrides,
             folder.FileIn(WindowMemory.FileName));
 

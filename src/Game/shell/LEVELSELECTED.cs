@@ -79,7 +79,7 @@ public partial class LEVELSELECTED : Component
     }
 
     /// <summary>Opens another game's store page.</summary>
-    public void Addmd() => Engine.Services.Device.OpenUrl(Engine.Services.Settings.OtherGameUrl);
+    public void Addmd() => Engine.Services.Device.OpenUrl(WebPages.Of(Engine.Services.Settings).OtherGameUrl);
 
     private IEnumerator<Wait> Loading()
     {

@@ -4,10 +4,10 @@ namespace Cargoway.Game;
 public partial class MainMenu
 {
     /// <summary>The game's own store page.</summary>
-    public void Rateus() => Engine.Services.Device.OpenUrl(Engine.Services.Settings.StorePageUrl);
+    public void Rateus() => Engine.Services.Device.OpenUrl(WebPages.Of(Engine.Services.Settings).StorePageUrl);
 
     /// <summary>The maker's store page.</summary>
-    public void Moregame() => Engine.Services.Device.OpenUrl(Engine.Services.Settings.MakerPageUrl);
+    public void Moregame() => Engine.Services.Device.OpenUrl(WebPages.Of(Engine.Services.Settings).MakerPageUrl);
 
-    public void privaceypolicey() => Engine.Services.Device.OpenUrl(Engine.Services.Settings.PrivacyPolicyUrl);
+    public void privaceypolicey() => Engine.Services.Device.OpenUrl(WebPages.Of(Engine.Services.Settings).PrivacyPolicyUrl);
 }

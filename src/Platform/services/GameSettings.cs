@@ -5,10 +5,6 @@ namespace Cargoway.Platform.Services;
 /// <summary>Settings from content/settings.yaml, the player's settings file and the command line, in that order.</summary>
 public sealed class GameSettings
 {
-    public string StorePageUrl { get; set; } = "https://example.com/cargoway";
-    public string MakerPageUrl { get; set; } = "https://example.com/cargoway/maker";
-    public string PrivacyPolicyUrl { get; set; } = "https://example.com/cargoway/privacy";
-    public string OtherGameUrl { get; set; } = "https://example.com/cargoway/more";
     public bool AdsEnabled { get; set; } = true;
     public bool AnalyticsEnabled { get; set; } = true;
     public bool Fullscreen { get; set; }
@@ -37,6 +33,16 @@ public sealed class GameSettings
     /// <summary>The size of the screens' buttons and texts, times their own (0.75 to 1.5).</summary>
     public float UiScale { get; set; } = 1f;
     public KeyBindings Keys { get; } = new();
+
+    private readonly Dictionary<Type, object> _sections = new();
+
+    /// <summary>A group of the game's own settings (see <see cref="SettingDefinition"/>), at its built-in values
+    /// until a settings layer sets them.</summary>
+    public T Section<T>() where T : class, new()
+    {
+        if (!_sections.TryGetValue(typeof(T), out var section)) _sections[typeof(T)] = section = new T();
+        return (T)section;
+    }
 
     /// <summary>Everything the settings page sets, back to how the game ships.</summary>
     public void ResetPlayerSettings()

@@ -5,10 +5,6 @@ namespace Cargoway.Platform.Services;
 /// <summary>The names of the settings, as written in the settings files and given by the command line.</summary>
 public static class SettingNames
 {
-    public const string StorePageUrl = "store_page_url";
-    public const string MakerPageUrl = "maker_page_url";
-    public const string PrivacyPolicyUrl = "privacy_policy_url";
-    public const string OtherGameUrl = "other_game_url";
     public const string AdsEnabled = "ads_enabled";
     public const string AnalyticsEnabled = "analytics_enabled";
     public const string WindowWidth = "window_width";
@@ -38,10 +34,10 @@ public static class SettingNames
         ShowFrameTime, UiScale,
     };
 
-    /// <summary>The settings the shipped settings.yaml sets. The window's place has no default (centred) and is
-    /// kept by the game in window.yaml, though a settings file may set it too.</summary>
+    /// <summary>The engine's settings the shipped settings.yaml sets, beside the game's own. The window's place has no
+    /// default (centred) and is kept by the game in window.yaml, though a settings file may set it too.</summary>
     public static IReadOnlyList<string> All { get; } = new[]
     {
-        StorePageUrl, MakerPageUrl, PrivacyPolicyUrl, OtherGameUrl, AdsEnabled, AnalyticsEnabled, WindowWidth, WindowHeight, Fullscreen, MasterVolume,
+        AdsEnabled, AnalyticsEnabled, WindowWidth, WindowHeight, Fullscreen, MasterVolume,
     }.Concat(PlayerSet).Concat(KeyBindings.Actions.Select(a => KeyPrefix + a.Action)).ToArray();
 }

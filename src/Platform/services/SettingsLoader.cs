@@ -1,8 +1,8 @@
-using System.Globalization;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 using Cargoway.Platform.Hosting;
+using static Cargoway.Platform.Services.SettingParsers;
 
 namespace Cargoway.Platform.Services;
 
@@ -24,14 +24,9 @@ public sealed class SettingsLoader
     /// <summary>How far from the first monitor's corner a window may stand, either way, in pixels.</summary>
     public const int MaxWindowPlace = 32768;
 
-    private delegate Action<GameSettings>? Parser(string text, out string problem);
-
-    private static readonly Dictionary<string, Parser> Parsers = new(StringComparer.Ordinal)
+    // The engine's own settings; the game adds its own through the constructor.
+    private static readonly Dictionary<string, SettingParser> EngineParsers = new(StringComparer.Ordinal)
     {
-        [SettingNames.StorePageUrl] = Address((s, v) => s.StorePageUrl = v),
-        [SettingNames.MakerPageUrl] = Address((s, v) => s.MakerPageUrl = v),
-        [SettingNames.PrivacyPolicyUrl] = Address((s, v) => s.PrivacyPolicyUrl = v),
-        [SettingNames.OtherGameUrl] = Address((s, v) => s.OtherGameUrl = v),
         [SettingNames.AdsEnabled] = OnOff((s, v) => s.AdsEnabled = v),
         [SettingNames.AnalyticsEnabled] = OnOff((s, v) => s.AnalyticsEnabled = v),
         [SettingNames.Fullscreen] = OnOff((s, v) => s.Fullscreen = v),
@@ -54,12 +49,24 @@ public sealed class SettingsLoader
 
     static SettingsLoader()
     {
-        foreach (var (action, _, _) in KeyBindings.Actions) Parsers[SettingNames.KeyPrefix + action] = Key(action);
+        foreach (var (action, _, _) in KeyBindings.Actions) EngineParsers[SettingNames.KeyPrefix + action] = Key(action);
     }
 
+    private readonly Dictionary<string, SettingParser> _parsers;
     private readonly DiagnosticLog _log;
 
-    public SettingsLoader(DiagnosticLog log) => _log = log;
+    /// <param name="gameSettings">The game's own settings, read, checked and logged like the engine's.</param>
+    /// <exception cref="ArgumentException">A game setting takes a name that is already a setting.</exception>
+    public SettingsLoader(DiagnosticLog log, IEnumerable<SettingDefinition>? gameSettings = null)
+    {
+        _log = log;
+        _parsers = new Dictionary<string, SettingParser>(EngineParsers, StringComparer.Ordinal);
+        foreach (var setting in gameSettings ?? [])
+        {
+            if (!_parsers.TryAdd(setting.Name, setting.Parse))
+                throw new ArgumentException($"the game's setting {LogText.Quote(setting.Name)} is already a setting", nameof(gameSettings));
+        }
+    }
 
     /// <summary>The three layers over the built-in defaults. Either path may be null or name a missing file.</summary>
     /// <param name="rememberedPath">The window's last size and place (window.yaml), over the player's file.</param>
@@ -128,7 +135,7 @@ public sealed class SettingsLoader
     public const int MaxNesting = 2;
 
     /// <summary>Null when every entry parsed, else the first problem, with its line.</summary>
-    private static string? Read(string text, List<Action<GameSettings>> changes)
+    private string? Read(string text, List<Action<GameSettings>> changes)
     {
         string? shapeProblem = CheckShape(text);
         if (shapeProblem is not null) return shapeProblem;
@@ -212,71 +219,22 @@ public sealed class SettingsLoader
         }
     }
 
-    private static string? ParseOne(string name, string text, out Action<GameSettings>? change)
+    private string? ParseOne(string name, string text, out Action<GameSettings>? change)
     {
-        if (!Parsers.TryGetValue(name, out var parse))
+        if (!_parsers.TryGetValue(name, out var parse))
         {
             change = null;
-            return $"{LogText.Quote(name)} is not a setting (known: {string.Join(", ", Parsers.Keys)})";
+            return $"{LogText.Quote(name)} is not a setting (known: {string.Join(", ", _parsers.Keys)})";
         }
         change = parse(text, out string problem);
         return change is null ? $"{name} = {LogText.Quote(text)}: {problem}" : null;
     }
 
-    private static Parser Address(Action<GameSettings, string> set) => (string text, out string problem) =>
-    {
-        if (WebAddress.IsAllowed(text, out string reason)) { problem = ""; return s => set(s, text); }
-        problem = $"not an address the game may open: {reason}";
-        return null;
-    };
-
-    private static Parser OnOff(Action<GameSettings, bool> set) => (string text, out string problem) =>
-    {
-        problem = "";
-        if (string.Equals(text, "true", StringComparison.OrdinalIgnoreCase)) return s => set(s, true);
-        if (string.Equals(text, "false", StringComparison.OrdinalIgnoreCase)) return s => set(s, false);
-        problem = "expected true or false";
-        return null;
-    };
-
-    private static Parser WholeNumber(int min, int max, Action<GameSettings, int> set) => (string text, out string problem) =>
-    {
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max)
-        {
-            problem = "";
-            return s => set(s, value);
-        }
-        problem = $"expected a whole number from {min} to {max}";
-        return null;
-    };
-
-    private static Parser Range(float min, float max, Action<GameSettings, float> set) => (string text, out string problem) =>
-    {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value >= min && value <= max)
-        {
-            problem = "";
-            return s => set(s, value);
-        }
-        problem = string.Create(CultureInfo.InvariantCulture, $"expected a number from {min} to {max}");
-        return null;
-    };
-
     // One key from the command line; a file's keys are read together (see Read).
-    private static Parser Key(string action) => (string text, out string problem) =>
+    private static SettingParser Key(string action) => (string text, out string problem) =>
     {
         if (!new KeyBindings().TryBind(action, text, out problem)) return null;
         problem = "";
         return s => s.Keys.TryBind(action, text, out _);
-    };
-
-    private static Parser Fraction(Action<GameSettings, float> set) => (string text, out string problem) =>
-    {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value is >= 0f and <= 1f)
-        {
-            problem = "";
-            return s => set(s, value);
-        }
-        problem = "expected a number from 0 to 1";
-        return null;
     };
 }

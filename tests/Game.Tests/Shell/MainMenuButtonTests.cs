@@ -17,11 +17,11 @@ public class MainMenuButtonTests
     private static ShellHost StartMenu()
     {
         var shell = new ShellHost(new CodeSceneSource().Add(ShellHost.MenuScene, () => MenuScene.Build()));
-        var settings = shell.Host.Services.Settings;
-        settings.StorePageUrl = StoreUrl;
-        settings.MakerPageUrl = MakerUrl;
-        settings.PrivacyPolicyUrl = PrivacyUrl;
-        settings.OtherGameUrl = OtherGameUrl;
+        var pages = WebPages.Of(shell.Host.Services.Settings);
+        pages.StorePageUrl = StoreUrl;
+        pages.MakerPageUrl = MakerUrl;
+        pages.PrivacyPolicyUrl = PrivacyUrl;
+        pages.OtherGameUrl = OtherGameUrl;
         return shell.Start(ShellHost.MenuScene);
     }
 

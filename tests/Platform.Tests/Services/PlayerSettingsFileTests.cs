@@ -11,7 +11,7 @@ public sealed class PlayerSettingsFileTests : IDisposable
 
     private string Player => _folder.File("settings.yaml");
 
-    private GameSettings Load() => new SettingsLoader(_log).Load(null, Player);
+    private GameSettings Load() => new SettingsLoader(_log, [HelpPage.Setting]).Load(null, Player);
 
     private static GameSettings Changed()
     {
@@ -34,7 +34,7 @@ public sealed class PlayerSettingsFileTests : IDisposable
     [Fact]
     public void What_the_page_saves_reads_back_the_same_and_the_players_other_lines_are_kept()
     {
-        File.WriteAllText(Player, "window_width: 1600\nstore_page_url: 'https://example.com/a:b'\nmusic_volume: 0.9\n");
+        File.WriteAllText(Player, "window_width: 1600\nhelp_page_url: 'https://example.com/a:b'\nmusic_volume: 0.9\n");
         var saved = Changed();
 
         Assert.True(new PlayerSettingsFile(Player, _log).Save(saved));
@@ -42,7 +42,7 @@ public sealed class PlayerSettingsFileTests : IDisposable
 
         Assert.Equal(Values(saved), Values(loaded));
         Assert.Equal(1600, loaded.WindowWidth);
-        Assert.Equal("https://example.com/a:b", loaded.StorePageUrl);
+        Assert.Equal("https://example.com/a:b", loaded.Section<HelpPage>().Url);
         Assert.Empty(_log.Lines);
         Assert.False(File.Exists(Player + ".tmp"));
     }

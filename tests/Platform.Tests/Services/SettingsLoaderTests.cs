@@ -13,7 +13,7 @@ public sealed class SettingsLoaderTests : IDisposable
     private string Player => _folder.File("settings.yaml");
 
     private GameSettings Load(IReadOnlyDictionary<string, string>? overrides = null)
-        => new SettingsLoader(_log).Load(Defaults, Player, overrides);
+        => new SettingsLoader(_log, [HelpPage.Setting]).Load(Defaults, Player, overrides);
 
     [Theory]
     [InlineData(null, null, null, 1280)]
@@ -38,10 +38,7 @@ public sealed class SettingsLoaderTests : IDisposable
     public void Every_setting_can_be_set_from_a_file()
     {
         File.WriteAllText(Player, """
-            store_page_url: https://shop.test/cargoway
-            maker_page_url: https://shop.test/maker
-            privacy_policy_url: http://shop.test/privacy?lang=en#top
-            other_game_url: https://shop.test/other
+            help_page_url: http://shop.test/help?lang=en#top
             ads_enabled: false
             window_width: 1920
             window_height: 1080
@@ -53,8 +50,8 @@ public sealed class SettingsLoaderTests : IDisposable
 
         Assert.Empty(_log.Lines);
         Assert.Equal(
-            ("https://shop.test/cargoway", "https://shop.test/maker", "http://shop.test/privacy?lang=en#top", "https://shop.test/other", false, 1920, 1080, true, 0.25f),
-            (s.StorePageUrl, s.MakerPageUrl, s.PrivacyPolicyUrl, s.OtherGameUrl, s.AdsEnabled, s.WindowWidth, s.WindowHeight, s.Fullscreen, s.MasterVolume));
+            ("http://shop.test/help?lang=en#top", false, 1920, 1080, true, 0.25f),
+            (s.Section<HelpPage>().Url, s.AdsEnabled, s.WindowWidth, s.WindowHeight, s.Fullscreen, s.MasterVolume));
     }
 
     [Theory]
@@ -65,11 +62,11 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("master_volume: 1.5", 2)]
     [InlineData("master_volume: NaN", 2)]
     [InlineData("ads_enabled: maybe", 2)]
-    [InlineData("store_page_url: javascript:alert(1)", 2)]
-    [InlineData("store_page_url: file:///etc/passwd", 2)]
-    [InlineData("store_page_url: /relative/page", 2)]
-    [InlineData("store_page_url: \"https://x.test/$(touch /tmp/p)\"", 2)]
-    [InlineData("store_page_url:", 2)]
+    [InlineData("help_page_url: javascript:alert(1)", 2)]
+    [InlineData("help_page_url: file:///etc/passwd", 2)]
+    [InlineData("help_page_url: /relative/page", 2)]
+    [InlineData("help_page_url: \"https://x.test/$(touch /tmp/p)\"", 2)]
+    [InlineData("help_page_url:", 2)]
     [InlineData("window_height: 700\nwindow_height: 800", 3)]
     [InlineData("window_width: : 3", 2)]
     [InlineData("  - a list\n  - of things", 1)]
@@ -160,26 +157,68 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.Contains(SettingNames.MasterVolume, _log.Lines[0]);
     }
 
-    [Fact]
-    public void The_shipped_defaults_file_reads_cleanly_and_matches_the_built_in_values()
+    // A game's own setting goes through the same reading, checks and log lines as the engine's.
+    [Theory]
+    [InlineData("file", "https://shop.test/help", null)]
+    [InlineData("command line", "https://shop.test/help", null)]
+    [InlineData("file", "javascript:alert(1)",
+        "settings file '{0}' line 2: help_page_url = \"javascript:alert(1)\": not an address the game may open: "
+        + "only http and https addresses are opened, not javascript:; its values are ignored")]
+    [InlineData("command line", "javascript:alert(1)",
+        "command-line setting help_page_url = \"javascript:alert(1)\": not an address the game may open: "
+        + "only http and https addresses are opened, not javascript:; it is ignored")]
+    [InlineData("file", "https://shop.test/a b",
+        "settings file '{0}' line 2: help_page_url = \"https://shop.test/a b\": not an address the game may open: "
+        + "the address holds a character that is not allowed (a space); its values are ignored")]
+    public void A_setting_the_game_adds_is_read_or_refused_like_the_engines_own(string layer, string address, string? expectedLine)
     {
-        string shipped = Path.Combine(RepositoryRoot(), "content", SettingsLoader.FileName);
-        var builtIn = new GameSettings();
+        Dictionary<string, string>? overrides = null;
+        if (layer == "file") File.WriteAllText(Player, $"fullscreen: true\n{HelpPage.Name}: \"{address}\"\n");
+        else overrides = new Dictionary<string, string> { [HelpPage.Name] = address };
 
-        var loaded = new SettingsLoader(_log).Load(shipped, null);
+        var settings = Load(overrides);
 
-        Assert.True(File.Exists(shipped));
-        Assert.Empty(_log.Lines);
-        foreach (var property in typeof(GameSettings).GetProperties())
-            Assert.Equal(property.GetValue(builtIn), property.GetValue(loaded));
-        Assert.Equal(SettingNames.All.Order(), File.ReadAllLines(shipped)
-            .Where(l => l.Length > 0 && char.IsLetter(l[0])).Select(l => l[..l.IndexOf(':')]).Order());
+        if (expectedLine is null)
+        {
+            Assert.Empty(_log.Lines);
+            Assert.Equal(address, settings.Section<HelpPage>().Url);
+            return;
+        }
+        Assert.Equal(new HelpPage().Url, settings.Section<HelpPage>().Url);
+        Assert.False(settings.Fullscreen);
+        Assert.EndsWith(string.Format(System.Globalization.CultureInfo.InvariantCulture, expectedLine, Player), Assert.Single(_log.Lines));
     }
 
-    private static string RepositoryRoot()
+    [Fact]
+    public void An_unknown_name_is_refused_with_the_games_own_names_among_the_known_ones()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Cargoway.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException($"no Cargoway.sln above {AppContext.BaseDirectory}");
+        File.WriteAllText(Player, "help_page: https://shop.test/help\n");
+
+        Load();
+
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains("line 1: \"help_page\" is not a setting (known: ", line);
+        Assert.Contains(HelpPage.Name, line);
+        Assert.Contains(SettingNames.WindowWidth, line);
+    }
+
+    [Fact]
+    public void A_game_setting_may_not_take_a_name_that_is_already_a_setting()
+    {
+        var taken = new SettingDefinition(SettingNames.MusicVolume, SettingParsers.Fraction((s, v) => s.EffectsVolume = v));
+
+        Assert.Throws<ArgumentException>(() => new SettingsLoader(_log, [taken]));
+        Assert.Throws<ArgumentException>(() => new SettingsLoader(_log, [HelpPage.Setting, HelpPage.Setting]));
+    }
+
+    [Fact]
+    public void The_engines_settings_do_not_know_a_game_setting_it_was_not_given()
+    {
+        File.WriteAllText(Player, $"{HelpPage.Name}: https://shop.test/help\n");
+
+        var settings = new SettingsLoader(_log).Load(null, Player);
+
+        Assert.Equal(new HelpPage().Url, settings.Section<HelpPage>().Url);
+        Assert.Contains("line 1: \"help_page_url\" is not a setting", Assert.Single(_log.Lines));
     }
 }

@@ -31,7 +31,7 @@ public class MenuButtonTests
         content.Follow(route);
         var music = content.Find(MenuContent.MenuTune).GetComponent<AudioSource>()!;
         int plays = music.PlayCount;
-        var settings = content.Host.Services.Settings;
+        var pages = WebPages.Of(content.Host.Services.Settings);
 
         content.Click("Canvas/" + button);
 
@@ -41,10 +41,10 @@ public class MenuButtonTests
             case "url":
                 string expected = what switch
                 {
-                    "store" => settings.StorePageUrl,
-                    "maker" => settings.MakerPageUrl,
-                    "privacy" => settings.PrivacyPolicyUrl,
-                    _ => settings.OtherGameUrl,
+                    "store" => pages.StorePageUrl,
+                    "maker" => pages.MakerPageUrl,
+                    "privacy" => pages.PrivacyPolicyUrl,
+                    _ => pages.OtherGameUrl,
                 };
                 Assert.Equal(new[] { expected }, content.Device.OpenedUrls);
                 break;
