@@ -13,8 +13,10 @@ public static class RaylibInput
         into.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         into.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         into.KeysDown.Clear();
-        foreach (var (key, name) in KeyNames.All)
-            if (Raylib.IsKeyDown(key)) into.KeysDown.Add(name);
+        // An index loop: a loop over the list's interface would make an enumerator every frame.
+        var keys = KeyNames.All;
+        for (int i = 0; i < keys.Count; i++)
+            if (Raylib.IsKeyDown(keys[i].Key)) into.KeysDown.Add(keys[i].Name);
         if (Raylib.IsGamepadAvailable(0))
         {
             // The pad reports up as negative; the game's stick has y up (forward).

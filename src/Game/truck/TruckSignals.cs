@@ -37,6 +37,12 @@ public class TruckSignals : Component
     private bool _wasMoving;
     private string _shown = "";
 
+    protected override void OnJoined()
+    {
+        int gears = Object.GetComponent<VehicleController>()?.Tuning.GearRatios.Length ?? 12;
+        SpeedReadoutTexts.Prepare(Enumerable.Range(-1, gears + 2).Select(VehicleController.LabelOf));
+    }
+
     protected override void OnActivated() => _truck = Object.GetComponent<VehicleController>();
 
     protected override void OnDeactivated()
@@ -96,11 +102,11 @@ public class TruckSignals : Component
         if (Readout is not { IsDestroyed: false } label) return;
         int kmh = (int)MathF.Round(MathF.Abs(_truck!.SpeedKmh));
         string gear = _truck.GearLabel;
-        // Built anew only when it changes: a steady drive makes no garbage.
+        // Set only when it changes; the lines themselves are made once and kept, so speeding up makes no garbage.
         if (_shown.Length > 0 && label.Text == _shown && _lastKmh == kmh && _lastGear == gear) return;
         _lastKmh = kmh;
         _lastGear = gear;
-        _shown = $"{kmh} km/h   {gear}";
+        _shown = SpeedReadoutTexts.For(kmh, gear);
         label.Text = _shown;
     }
 

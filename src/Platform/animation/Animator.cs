@@ -47,6 +47,9 @@ public class Animator : Component
 
     internal AnimatorPlayback? Playback => _state.Owner == this ? _state.Playback : null;
 
+    // Its controller file is read while the scene loads, not when a cutscene's animator first shows mid-level.
+    protected internal override void OnJoined() => Object.Engine?.TryGetSystem<AnimationSystem>()?.Prepare(this);
+
     protected internal override void OnWake() => Own();
 
     protected internal override void OnActivated() => Engine.GetSystem<AnimationSystem>().Add(this);

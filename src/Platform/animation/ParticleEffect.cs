@@ -33,9 +33,14 @@ public class ParticleEffect : Component
     /// <summary>Seed of the effect's own random numbers; 0 derives one from the object's path.</summary>
     public int Seed;
 
+    // Most particles that can be held at once past the burst: a rate and lifetime allow far fewer than the cap.
+    private const float LifetimeSpread = 1.2f;
+    private const float LongestFrameSeconds = 0.25f;
+    private const int SpareParticles = 4;
+
     private Particle[] _particles = Array.Empty<Particle>();
     private int _count;
-    private Random _random = new(1);
+    private readonly SeededRandom _random = new(1);
     private double _emitDebt;
     private bool _burstDone;
     private bool _destroyRequested;
@@ -55,13 +60,16 @@ public class ParticleEffect : Component
 
     protected internal override void OnDeactivated() => Engine.TryGetSystem<ParticleEffectSystem>()?.Remove(this);
 
+    // Made ready when the effect joins the scene, so that showing it mid-level (snow, a blast) makes no garbage.
+    protected internal override void OnJoined() => EnsureRoom(ExpectedParticles());
+
     /// <summary>Clears every particle and starts the effect from its beginning.</summary>
     public void Restart()
     {
-        // A fresh array also keeps a copy made from a template from sharing the template's particles.
-        _particles = new Particle[Math.Clamp(MaxParticles, 0, 100_000)];
+        // The particle memory is kept from one showing to the next; a copy of a template starts with none of its own.
+        EnsureRoom(ExpectedParticles());
         _count = 0;
-        _random = new Random(Seed != 0 ? Seed : StableHash(Object?.Path ?? ""));
+        _random.Reseed(Seed != 0 ? Seed : PathHash(Object));
         _emitDebt = 0;
         _burstDone = false;
         _destroyRequested = false;
@@ -119,7 +127,8 @@ public class ParticleEffect : Component
 
     private void Emit(ParticleLook look)
     {
-        if (_count >= _particles.Length || !(Lifetime > 0)) return;
+        if (_count >= Cap || !(Lifetime > 0)) return;
+        if (_count >= _particles.Length) EnsureRoom(_count + 1);
         var origin = Object.Position;
         var offset = new Vector3(Spread(Area.X), Spread(Area.Y), Spread(Area.Z));
         var velocity = look.BaseVelocity + new Vector3(Spread(look.VelocitySpread.X), Spread(look.VelocitySpread.Y), Spread(look.VelocitySpread.Z));
@@ -151,13 +160,39 @@ public class ParticleEffect : Component
 
     private float Spread(float halfWidth) => halfWidth == 0 ? 0 : (float)(_random.NextDouble() * 2 - 1) * halfWidth;
 
-    private static int StableHash(string text)
+    /// <summary>No more particles than <see cref="MaxParticles"/>, up to a hundred thousand.</summary>
+    private int Cap => Math.Clamp(MaxParticles, 0, 100_000);
+
+    /// <summary>The most particles the burst, rate and lifetime can keep alive at full density, within the cap.</summary>
+    private int ExpectedParticles()
+    {
+        double live = Math.Max(0, Burst) + Math.Max(0, EmissionRate) * (Math.Max(0, Lifetime) * LifetimeSpread + LongestFrameSeconds) + SpareParticles;
+        return (int)Math.Min(Cap, Math.Ceiling(live));
+    }
+
+    /// <summary>Room for <paramref name="needed"/> particles, within the cap; grows by doubling.</summary>
+    private void EnsureRoom(int needed)
+    {
+        needed = Math.Min(needed, Cap);
+        if (_particles.Length >= needed) return;
+        var grown = new Particle[Math.Min(Cap, Math.Max(needed, _particles.Length * 2))];
+        Array.Copy(_particles, grown, _count);
+        _particles = grown;
+    }
+
+    // The hash of the object's path ("Root/Child/Fx"), worked out along its parents without building the text.
+    private static int PathHash(SceneObject? obj)
+    {
+        unchecked { return (int)(obj is null ? 2166136261 : HashPath(obj, 2166136261) | 1); }
+    }
+
+    private static uint HashPath(SceneObject obj, uint h)
     {
         unchecked
         {
-            uint h = 2166136261;
-            foreach (char c in text) h = (h ^ c) * 16777619;
-            return (int)(h | 1);
+            if (obj.Parent is { } parent) h = (HashPath(parent, h) ^ '/') * 16777619;
+            foreach (char c in obj.Name) h = (h ^ c) * 16777619;
+            return h;
         }
     }
 

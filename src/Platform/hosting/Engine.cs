@@ -25,7 +25,9 @@ public sealed partial class Engine
     private readonly List<SceneObject> _kept = new();
     private readonly List<Component> _frameComponents = new();
     private readonly List<Component> _startQueue = new();
+    private readonly List<Component> _startBatch = new();
     private readonly List<object> _destroyQueue = new();
+    private readonly List<object> _destroyBatch = new();
     private readonly List<IFrameSystem> _systems = new();
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private string? _pendingScene;
@@ -266,14 +268,20 @@ public sealed partial class Engine
     private void RunPendingStarts()
     {
         if (_startQueue.Count == 0) return;
-        var batch = _startQueue.ToArray();
+        // Taken out of the queue first: what these starts show waits for the next frame. The batch list is kept,
+        // as objects shown mid-level (lamps, effects) start many times a level.
+        _startBatch.AddRange(_startQueue);
         _startQueue.Clear();
-        foreach (var c in batch)
+        try
         {
-            if (c.Started || !c.IsActiveAndEnabled) continue;
-            c.Started = true;
-            Invoke(c, "scene start", static x => x.OnSceneStart());
+            foreach (var c in _startBatch)
+            {
+                if (c.Started || !c.IsActiveAndEnabled) continue;
+                c.Started = true;
+                Invoke(c, "scene start", static x => x.OnSceneStart());
+            }
         }
+        finally { _startBatch.Clear(); }
     }
 
     private void RunFrameHandlers()
@@ -298,13 +306,18 @@ public sealed partial class Engine
     {
         if (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
+            // What the destroyed objects' hooks destroy in turn waits for the next frame.
+            _destroyBatch.AddRange(_destroyQueue);
             _destroyQueue.Clear();
-            foreach (var item in batch)
+            try
             {
-                if (item is SceneObject o) DestroyNow(o);
-                else if (item is Component c) DestroyNow(c);
+                foreach (var item in _destroyBatch)
+                {
+                    if (item is SceneObject o) DestroyNow(o);
+                    else if (item is Component c) DestroyNow(c);
+                }
             }
+            finally { _destroyBatch.Clear(); }
         }
         if (_pendingScene is { } name)
         {
@@ -349,6 +362,8 @@ public sealed partial class Engine
     internal void OnComponentAdded(Component c)
     {
         if (OverridesFrame(c.GetType())) _frameComponents.Add(c);
+        Invoke(c, "joined", static x => x.OnJoined());
+        if (c.IsDestroyed) return;
         if (c.Object.ActiveInHierarchy) ActivateComponent(c);
     }
 
@@ -480,6 +495,9 @@ public sealed partial class Engine
             foreach (var c in o.Components)
                 if (OverridesFrame(c.GetType())) _frameComponents.Add(c);
         }
+        foreach (var o in all)
+            foreach (var c in o.Components.ToArray())
+                if (!c.IsDestroyed) Invoke(c, "joined", static x => x.OnJoined());
         root.RecomputeActiveSilently();
         foreach (var o in all)
         {

@@ -9,6 +9,8 @@ namespace Cargoway.Platform.Scenes;
 /// <summary>
 /// A behaviour on a scene object. The engine calls its hooks in this order:
 /// <list type="number">
+/// <item><see cref="OnJoined"/>: once, when it joins a running scene (loaded with it, spawned or added), active or
+///   not: the place to make ready, while the scene loads, what it needs later, so showing it mid-play costs nothing.</item>
 /// <item><see cref="OnWake"/>: once, the first time its object is active in the hierarchy
 ///   (for a scene's active objects: when the scene is created, before any scene start).</item>
 /// <item><see cref="OnActivated"/>: each time it becomes active and enabled (right after wake the first time).</item>
@@ -59,6 +61,7 @@ public abstract class Component
     /// <summary>Active in the hierarchy and enabled.</summary>
     public bool IsActiveAndEnabled => !IsDestroyed && _enabled && Object is not null && Object.ActiveInHierarchy;
 
+    protected internal virtual void OnJoined() { }
     protected internal virtual void OnWake() { }
     protected internal virtual void OnActivated() { }
     protected internal virtual void OnDeactivated() { }

@@ -61,7 +61,10 @@ public partial class VehicleController : Component, IFixedStepHandler
     public int Gear => _gearbox.Gear;
 
     /// <summary>"R" in reverse, else the gear's number.</summary>
-    public string GearLabel => Gear < 0 ? "R" : Gear < GearNames.Length ? GearNames[Gear] : Gear.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string GearLabel => LabelOf(Gear);
+
+    /// <summary>How the gearbox shows a gear: "R", "N", "1", "2"...</summary>
+    public static string LabelOf(int gear) => gear < 0 ? "R" : gear < GearNames.Length ? GearNames[gear] : gear.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Engine revs as the rev counter shows them, rpm.</summary>
     public float Revs { get; private set; }

@@ -88,6 +88,44 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void An_effect_shown_again_repeats_its_first_showing_and_makes_no_new_memory()
+    {
+        var obj = new SceneObject("Blast");
+        var effect = Effect(obj, ParticleKind.Explosion, rate: 30, lifetime: 1, duration: 0.5f);
+        effect.Burst = 60;
+        using var host = TestContent.Run(Frame, obj);
+        host.RunFor(0.3);
+        var first = effect.Particles.ToArray();
+
+        // Once round for the engine's own lists, then measured.
+        obj.SetActive(false);
+        obj.SetActive(true);
+        host.RunFor(0.3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        obj.SetActive(false);
+        obj.SetActive(true);
+        host.RunFor(0.3);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(first, effect.Particles.ToArray());
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
+    public void An_effect_whose_rate_is_raised_while_it_runs_fills_up_to_its_cap()
+    {
+        var obj = new SceneObject("Snow");
+        var effect = Effect(obj, ParticleKind.Snow, rate: 10, lifetime: 5, duration: 0);
+        effect.MaxParticles = 300;
+        using var host = TestContent.Run(Frame, obj);
+        host.RunFor(0.5);
+        effect.EmissionRate = 2000;
+        host.RunFor(0.5);
+        Assert.Equal(300, effect.ParticleCount);
+        Assert.All(effect.Particles.ToArray(), p => Assert.True(p.Age >= 0 && p.Age < p.Lifetime));
+    }
+
+    [Fact]
     public void An_effect_shown_again_starts_afresh()
     {
         var obj = new SceneObject("Snow");

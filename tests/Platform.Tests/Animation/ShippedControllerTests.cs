@@ -146,6 +146,33 @@ public class ShippedControllerTests
     }
 
     [Fact]
+    public void Controllers_of_animators_hidden_at_load_are_read_with_the_scene_and_a_missing_one_is_told_when_shown()
+    {
+        var cutscene = TestContent.WithChildren("Cutscene", "Arm");
+        cutscene.SetActive(false);
+        cutscene.AddComponent<Animator>().Controller = "animations/barrier.yaml";
+        var broken = new SceneObject("Broken", active: false);
+        broken.AddComponent<Animator>().Controller = "animations/no-such.yaml";
+        var source = new CodeSceneSource().Add("Test", () =>
+        {
+            var scene = new Scene("Test");
+            scene.Roots.AddRange([cutscene, broken]);
+            return scene;
+        });
+        using var host = new HeadlessHost(source, frameTime: Frame);
+        var cache = new AnimationControllerCache(TestContent.Folder);
+        host.Engine.GetSystem<AnimationSystem>().Controllers = cache;
+        host.Load("Test");
+        Assert.Equal(1, cache.Count);
+        Assert.Empty(host.Log.Errors);
+
+        broken.SetActive(true);
+        host.Step(3);
+        var error = Assert.Single(host.Log.Errors);
+        Assert.Contains("animations/no-such.yaml", error);
+    }
+
+    [Fact]
     public void An_animator_whose_controller_file_is_missing_logs_one_error_and_stays_still()
     {
         var (host, broken) = Play("no-such.yaml", true, "Arm");

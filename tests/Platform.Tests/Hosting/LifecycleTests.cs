@@ -40,6 +40,48 @@ public class LifecycleTests
         Assert.Equal(["2:wake", "2:activated", "3:start"], p.Events);
     }
 
+    /// <summary>Notes its join and its wake, to show which comes when.</summary>
+    private sealed class Joiner : Component
+    {
+        public readonly List<string> Seen = new();
+        protected internal override void OnJoined() => Seen.Add("joined");
+        protected internal override void OnWake() => Seen.Add("wake");
+    }
+
+    [Fact]
+    public void Every_component_joins_once_when_it_comes_into_the_scene_shown_or_hidden_and_before_it_wakes()
+    {
+        using var host = TestWorld.Host(scene =>
+        {
+            var shown = new SceneObject("Shown");
+            shown.AddComponent<Joiner>();
+            var hidden = new SceneObject("Hidden", active: false);
+            hidden.AddChild(new SceneObject("Child"));
+            hidden.Find("Child")!.AddComponent<Joiner>();
+            scene.Roots.Add(shown);
+            scene.Roots.Add(hidden);
+        });
+        var shown = host.Get<Joiner>("Shown");
+        var hidden = host.Get<Joiner>("Hidden/Child");
+        Assert.Equal(["joined", "wake"], shown.Seen);
+        Assert.Equal(["joined"], hidden.Seen);
+
+        var spawned = new SceneObject("Spawned", active: false);
+        var spawnedJoiner = spawned.AddComponent<Joiner>();
+        host.Engine.Spawn(spawned);
+        var added = host.Find("Shown").AddComponent<Joiner>();
+        Assert.Equal(["joined"], spawnedJoiner.Seen);
+        Assert.Equal(["joined", "wake"], added.Seen);
+
+        foreach (var path in new[] { "Hidden", "Spawned", "Shown" })
+        {
+            host.Find(path).SetActive(false);
+            host.Find(path).SetActive(true);
+        }
+        host.Step();
+        Assert.All(new[] { shown, hidden, spawnedJoiner, added }, j => Assert.Equal(["joined", "wake"], j.Seen));
+    }
+
     [Fact]
     public void A_child_under_an_inactive_parent_is_inactive_in_the_hierarchy()
     {
