@@ -84,4 +84,41 @@ public class InputScriptPlayerTests
         Assert.Equal(new long[] { 2 }, probe.PressedInFrames);
         Assert.Contains(host.Log.Errors, e => e.Contains("s.txt:1") && e.Contains("Canvas/Missing"));
     }
+
+    [Fact]
+    public void A_pointer_drag_is_held_between_its_down_and_up_and_each_edge_lasts_one_frame()
+    {
+        var script = InputScript.Parse("pointer-down 10 20\nwait 1\npointer 30 40\nwait 1\npointer-up 50 60\nwait 1\nclick-at 5 5", "drag.txt");
+        var player = new InputScriptPlayer(script, new Platform.Services.DiagnosticLog());
+        var seen = new List<string>();
+        for (int frame = 1; frame <= 5; frame++)
+        {
+            player.BeginFrame(frame, _ => null);
+            var i = player.Input;
+            seen.Add($"{i.Pointer.X},{i.Pointer.Y} down={i.PointerDown} pressed={i.PointerPressed} released={i.PointerReleased}");
+        }
+        Assert.Equal<string>(
+        [
+            "10,20 down=True pressed=True released=False",
+            "30,40 down=True pressed=False released=False",
+            "50,60 down=False pressed=False released=True",
+            "5,5 down=False pressed=True released=True",
+            "5,5 down=False pressed=False released=False",
+        ], seen);
+    }
+
+    [Fact]
+    public void The_frame_length_a_script_sets_holds_until_it_is_changed_and_the_pad_until_it_moves()
+    {
+        var script = InputScript.Parse("wait 1\nframe-time 0.02\npad 0.5 -1 0.25 1\nwait 2\nframe-time 0", "t.txt");
+        var player = new InputScriptPlayer(script, new Platform.Services.DiagnosticLog());
+        var seen = new List<string>();
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            player.BeginFrame(frame, _ => null);
+            var i = player.Input;
+            seen.Add($"{player.FrameTime?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"} {i.LeftStick.X},{i.LeftStick.Y},{i.LeftTrigger},{i.RightTrigger}");
+        }
+        Assert.Equal<string>(["none 0,0,0,0", "0.02 0.5,-1,0.25,1", "0.02 0.5,-1,0.25,1", "0 0.5,-1,0.25,1"], seen);
+    }
 }

@@ -162,7 +162,7 @@ public sealed class DesktopHost
             raw = SettingsTake(raw);
             _feeder.Apply(raw, engine.Input, width, height);
 
-            float dt = _options.Reproducible ? FixedFrameTime : Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            float dt = _script?.FrameTime ?? (_options.Reproducible ? FixedFrameTime : Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             engine.Step(dt);
             foreach (var hook in _composition.FrameHooks) Guard(log, hook, "frame stepped", () => hook.OnFrameStepped(engine));
 

@@ -22,6 +22,9 @@ public sealed class InputScript
     public string Source { get; }
     public IReadOnlyList<ScriptCommand> Commands { get; }
 
+    /// <summary>The longest frame a script may ask for, as long as the longest frame the game is ever told about.</summary>
+    public const float MaxFrameSeconds = DesktopHost.MaxFrameTime;
+
     /// <summary>The frame after the last command's.</summary>
     public int LastFrame => Commands.Count == 0 ? 0 : Commands.Max(c => c.Frame);
 
@@ -81,8 +84,20 @@ public sealed class InputScript
                 case "click": Want(2, "click PATH"); commands.Add(new((int)frame, ScriptAction.Click, lineNo, Path: words[1])); break;
                 case "click-at": Want(3, "click-at X Y"); commands.Add(new((int)frame, ScriptAction.ClickAt, lineNo, X: Number(words[1]), Y: Number(words[2]))); break;
                 case "pointer": Want(3, "pointer X Y"); commands.Add(new((int)frame, ScriptAction.PointerTo, lineNo, X: Number(words[1]), Y: Number(words[2]))); break;
+                case "pointer-down": Want(3, "pointer-down X Y"); commands.Add(new((int)frame, ScriptAction.PointerDown, lineNo, X: Number(words[1]), Y: Number(words[2]))); break;
+                case "pointer-up": Want(3, "pointer-up X Y"); commands.Add(new((int)frame, ScriptAction.PointerUp, lineNo, X: Number(words[1]), Y: Number(words[2]))); break;
+                case "pad":
+                    Want(5, "pad STICK-X STICK-Y LEFT-TRIGGER RIGHT-TRIGGER");
+                    commands.Add(new((int)frame, ScriptAction.Pad, lineNo, X: Number(words[1]), Y: Number(words[2]), Z: Number(words[3]), W: Number(words[4])));
+                    break;
+                case "frame-time":
+                    Want(2, "frame-time SECONDS");
+                    float seconds = Number(words[1]);
+                    if (seconds < 0 || seconds > MaxFrameSeconds) Fail($"a frame lasts 0 to {MaxFrameSeconds.ToString(CultureInfo.InvariantCulture)} s, not {words[1]}");
+                    commands.Add(new((int)frame, ScriptAction.FrameTime, lineNo, X: seconds));
+                    break;
                 case "quit": Want(1, "quit"); commands.Add(new((int)frame, ScriptAction.Quit, lineNo)); break;
-                default: Fail($"unknown command '{words[0]}' (known: wait, key-down, key-up, key, click, click-at, pointer, quit)"); break;
+                default: Fail($"unknown command '{words[0]}' (known: wait, key-down, key-up, key, click, click-at, pointer, pointer-down, pointer-up, pad, frame-time, quit)"); break;
             }
         }
         return new InputScript(source, commands);

@@ -23,6 +23,9 @@ public sealed class InputScriptPlayer
 
     public FrameInput Input { get; } = new();
 
+    /// <summary>The game-time length of the frame the last frame-time command set; null until one has run.</summary>
+    public float? FrameTime { get; private set; }
+
     /// <summary>True once a quit command has run.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -32,7 +35,7 @@ public sealed class InputScriptPlayer
     /// </summary>
     public void BeginFrame(int frame, Func<string, Vector2?> locate)
     {
-        Input.PointerPressed = Input.PointerReleased = false;
+        StartFrame(Input);
         foreach (var key in _tapped) Input.KeysDown.Remove(key);
         _tapped.Clear();
 
@@ -42,27 +45,58 @@ public sealed class InputScriptPlayer
             var c = commands[_next++];
             switch (c.Action)
             {
-                case ScriptAction.KeyDown: Input.KeysDown.Add(c.Key!); break;
-                case ScriptAction.KeyUp: Input.KeysDown.Remove(c.Key!); break;
                 case ScriptAction.KeyTap:
                     // A key already held stays held: a tap only adds the press.
                     if (Input.KeysDown.Add(c.Key!)) _tapped.Add(c.Key!);
                     break;
-                case ScriptAction.PointerTo: Input.Pointer = new Vector2(c.X, c.Y); break;
-                case ScriptAction.ClickAt: Click(new Vector2(c.X, c.Y)); break;
                 case ScriptAction.Click:
-                    if (locate(c.Path!) is { } point) Click(point);
+                    if (locate(c.Path!) is { } point) Click(Input, point);
                     else _log.Error($"input script {_script.Source}:{c.Line}: there is no UI object on screen at '{c.Path}' in frame {frame}");
                     break;
+                case ScriptAction.FrameTime: FrameTime = c.X; break;
                 case ScriptAction.Quit: QuitRequested = true; break;
+                default: Apply(Input, c); break;
             }
         }
     }
 
-    private void Click(Vector2 point)
+    /// <summary>Starts a frame's input: the last frame's clicks and releases are over.</summary>
+    public static void StartFrame(FrameInput input) => input.PointerPressed = input.PointerReleased = false;
+
+    /// <summary>
+    /// Applies a command that only changes the input (keys held or let go, pointer, pad). Runs recorded by the game
+    /// build their input through this too, so that playing the record back gives the game the same input.
+    /// </summary>
+    public static void Apply(FrameInput input, ScriptCommand c)
     {
-        Input.Pointer = point;
-        Input.PointerPressed = true;
-        Input.PointerReleased = true;
+        switch (c.Action)
+        {
+            case ScriptAction.KeyDown: input.KeysDown.Add(c.Key!); break;
+            case ScriptAction.KeyUp: input.KeysDown.Remove(c.Key!); break;
+            case ScriptAction.PointerTo: input.Pointer = new Vector2(c.X, c.Y); break;
+            case ScriptAction.ClickAt: Click(input, new Vector2(c.X, c.Y)); break;
+            case ScriptAction.PointerDown:
+                input.Pointer = new Vector2(c.X, c.Y);
+                input.PointerDown = input.PointerPressed = true;
+                break;
+            case ScriptAction.PointerUp:
+                input.Pointer = new Vector2(c.X, c.Y);
+                input.PointerDown = false;
+                input.PointerReleased = true;
+                break;
+            case ScriptAction.Pad:
+                input.LeftStick = new Vector2(c.X, c.Y);
+                input.LeftTrigger = c.Z;
+                input.RightTrigger = c.W;
+                break;
+            default: throw new ArgumentException($"'{c.Action}' is not an input command", nameof(c));
+        }
+    }
+
+    private static void Click(FrameInput input, Vector2 point)
+    {
+        input.Pointer = point;
+        input.PointerPressed = true;
+        input.PointerReleased = true;
     }
 }
