@@ -2,6 +2,7 @@ using Cargoway.Desktop.CommandLine;
 using Cargoway.Desktop.Hosting;
 using Cargoway.Desktop.Overlays;
 using Cargoway.Desktop.Rendering;
+using Cargoway.Desktop.Replays;
 using Cargoway.Platform.Hosting;
 using Cargoway.Desktop.Showroom;
 using Cargoway.Desktop.Sound;
@@ -47,6 +48,18 @@ public sealed class DesktopComposition
     /// <summary>Closes the full-screen promotion (its close box, Escape); null when the service cannot.</summary>
     public Action? DismissFullScreenPromotion { get; }
 
+    /// <summary>Records the level runs and plays kept ones back.</summary>
+    public ReplayDirector Replays { get; private set; } = null!;
+
+    private static ReplayDirector RecordReplays(EngineServices services, string dataDirectory, string content)
+    {
+        var build = new Lazy<string>(() => BuildIdentity.Of(content));
+        var director = new ReplayDirector(new ReplayShelf(dataDirectory, services.Log), () => build.Value,
+            (SandboxedPreferences)services.Prefs, services.Random, services.Notices, services.Log);
+        services.Replays = director;
+        return director;
+    }
+
     /// <summary>Overlays to add to every frame's draw order (captions, driving widgets), made once the window is open.</summary>
     public List<Func<Engine, IOverlay>> Overlays { get; } = new();
 
@@ -85,6 +98,7 @@ public sealed class DesktopComposition
         }
         string first = options.Scene ?? (options.Level is not null ? GamePlayScene : fileFirst);
         var composition = new DesktopComposition(services, scenes, files, first, DataDirectoryFor(options), content, dismiss);
+        composition.Replays = RecordReplays(services, composition.DataDirectory, content);
         composition.FrameHooks.Add(new SoundHook(content));
         composition.FrameHooks.Add(new PromotionClockHook());
         composition.FrameHooks.Add(new ScreenAwakeHook());

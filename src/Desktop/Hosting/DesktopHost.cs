@@ -20,7 +20,9 @@ namespace Cargoway.Desktop.Hosting;
 /// The game in a window: each frame reads the input (the real devices, or the input script), runs the engine's
 /// step, then draws. It ends when the window closes, the game asks to quit, the script quits, or the frame limit
 /// is reached (after saving the screenshot). Runs with a script or a frame limit step exactly 1/60 s per frame,
-/// whatever the clock says, so that they come out the same every time.
+/// whatever the clock says, so that they come out the same every time; other runs step the clock's time in
+/// steps of 1/240 s (<see cref="FrameClock"/>). Level runs are recorded, and replays played, by the
+/// composition's <see cref="Replays.ReplayDirector"/>.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -37,6 +39,7 @@ public sealed class DesktopHost
     private readonly FrameInput _devices = new();
     private readonly FrameInput _blocked = new();
     private readonly InputFeeder _feeder = new();
+    private readonly FrameClock _clock = new();
     private readonly HashSet<(IFrameHook, string)> _failingHooks = new();
     private bool _escapeWasDown;
     private readonly SettingsPage _settingsPage;
@@ -158,12 +161,16 @@ public sealed class DesktopHost
                 RaylibInput.Read(_devices);
                 raw = _devices;
             }
-            raw = PromotionTakes(engine, raw, width, height);
+            // The settings page hears the player's keys first; a run is recorded (or a replay heard) as the game gets it.
             raw = SettingsTake(raw);
+            float dt = _script?.FrameTime ?? (_options.Reproducible ? FixedFrameTime : _clock.Next(Raylib.GetFrameTime(), MaxFrameTime));
+            raw = _composition.Replays.BeginFrame(engine, raw, ref dt, width, height, out bool runStarts);
+            if (runStarts) _feeder.Forget(engine.Input);
+            raw = PromotionTakes(engine, raw, width, height);
             _feeder.Apply(raw, engine.Input, width, height);
 
-            float dt = _script?.FrameTime ?? (_options.Reproducible ? FixedFrameTime : Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
             engine.Step(dt);
+            _composition.Replays.EndFrame(engine);
             foreach (var hook in _composition.FrameHooks) Guard(log, hook, "frame stepped", () => hook.OnFrameStepped(engine));
 
             Raylib.BeginDrawing();

@@ -25,4 +25,16 @@ public sealed class InputFeeder
         foreach (var key in _scratch) { snapshot.KeyUp(key); _down.Remove(key); }
         foreach (var key in raw.KeysDown) if (_down.Add(key)) snapshot.KeyDown(key);
     }
+
+    /// <summary>
+    /// Lets every key go without the game hearing it (no release edges): a recorded run and its replay start from
+    /// the same input, whatever was held before.
+    /// </summary>
+    public void Forget(InputSnapshot snapshot)
+    {
+        foreach (var key in _down) snapshot.KeyUp(key);
+        _down.Clear();
+        snapshot.PointerDown = false;
+        snapshot.EndFrame();
+    }
 }

@@ -49,7 +49,8 @@ public static class DesktopServices
             Settings = settings,
             PlayerSettingsPath = folder.FileIn(SettingsLoader.FileName),
             Notices = notices,
-            Prefs = new FilePreferenceStore(folder.Path, log, notices: notices),
+            // Sandboxed while a replay plays, so that watching a run saves nothing.
+            Prefs = new SandboxedPreferences(new FilePreferenceStore(folder.Path, log, notices: notices)),
             Ads = settings.AdsEnabled ? new OfflineAdvertising() : new SilentAdvertising(),
             Analytics = settings.AnalyticsEnabled ? new JsonLinesAnalytics(folder.Path, log) : new SilentAnalytics(),
             Device = new DesktopDevice(log),

@@ -15,6 +15,9 @@ public sealed class ParkingGradePanel : Component
 
     private ParkingStop? _stop;
 
+    /// <summary>The stars of the stop graded when the panel last opened; 0 after a finish with no graded stop.</summary>
+    public int GradedStars => _stop is { } stop ? ParkingGrade.Stars(stop) : 0;
+
     /// <summary>The stop the panel grades the next time it opens.</summary>
     public void Record(ParkingStop stop) => _stop = stop;
 

@@ -15,4 +15,6 @@ public sealed class EngineServices
     public string? PlayerSettingsPath { get; init; }
     /// <summary>Messages for the player about saving, loading and the screen (see <see cref="PlayerNotices"/>).</summary>
     public PlayerNotices Notices { get; init; } = new();
+    /// <summary>Recorded runs and their replays; null where nothing records them (tests, the showroom).</summary>
+    public IReplayDesk? Replays { get; set; }
 }

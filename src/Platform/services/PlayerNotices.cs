@@ -35,6 +35,17 @@ public sealed class PlayerNotices
         }
     }
 
+    /// <summary>Shows a text at once even if it was shown before: the answer to something the player has just done.</summary>
+    public void Answer(string text)
+    {
+        lock (_gate)
+        {
+            if (!_posted.Contains(text)) _posted.Add(text);
+            _showing.RemoveAll(n => n.Text == text);
+            _showing.Add((text, ShownSeconds));
+        }
+    }
+
     /// <summary>Puts the waiting notices on screen; later ones show as they come.</summary>
     public void Reveal()
     {

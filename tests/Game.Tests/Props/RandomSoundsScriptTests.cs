@@ -19,6 +19,8 @@ public class RandomSoundsScriptTests
             Asked.Add((minInclusive, maxExclusive));
             return Answers.Dequeue();
         }
+
+        public void Reseed(int seed) => throw new InvalidOperationException("the sound script never reseeds");
     }
 
     private static (HeadlessHost Host, RandomSoundsScript Script, AudioSource Source, List<AudioClip> Clips, ScriptedRandom Random) Build(int clipCount)

@@ -243,7 +243,10 @@ def build(level_numbers, skip_buttons, not_built, ready):
 
     complete = panel("Complete", "LEVEL COMPLETE", [1, 0.85, 0.3], row([
         ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart"),
-        ("Next", "NEXT", "Enter", f"{GC}.Next")]) + menu_music_toggle(f"{CANVAS}/Complete/Card"),
+        ("Next", "NEXT", "Enter", f"{GC}.Next")]) + menu_music_toggle(f"{CANVAS}/Complete/Card") + [
+        # Shown only when the level has a kept run to watch (ReplayButton below).
+        wide_button("Replay", "REPLAY  (Y)", (0, 0), (16, 16), (150, 48), "Y", [f"{COMPLETE}:ReplayButton.Play"],
+                    face=CARD_BUTTON, font=20, active=False)],
         extra=[
             label("BalanceCaption", "Balance", (220, 40), font=24, anchor=(0.5, 0), pos=(-110, 120), color=[0.75, 0.8, 0.9]),
             label("Balance", "0", (220, 50), font=34, anchor=(0.5, 0), pos=(-110, 160)),
@@ -254,6 +257,8 @@ def build(level_numbers, skip_buttons, not_built, ready):
             label("Parking", "", (490, 30), font=18, anchor=(0.5, 0), pos=(0, 266), color=[0.75, 0.8, 0.9]),
         ])
     complete["components"].append({"ParkingGradePanel": {"Stars": f"{COMPLETE}/Card/Stars", "Details": f"{COMPLETE}/Card/Parking"}})
+    # After the grade panel: the run's stars are known when it tells the replays that the run is complete.
+    complete["components"].append({"ReplayButton": {"Button": f"{COMPLETE}/Card/Replay"}})
     failed = panel("Faildp", "LEVEL FAILED", [1, 0.35, 0.3], row([
         ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart")]) + menu_music_toggle(f"{CANVAS}/Faildp/Card"),
         extra=[label("Hint", "Stay on the road and out of closed areas.", (480, 40), font=22, anchor=(0.5, 0), pos=(0, 150),
