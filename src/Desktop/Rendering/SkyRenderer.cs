@@ -17,8 +17,12 @@ public sealed class SkyRenderer : IDisposable
     // The grid the gradient is worked out on: the colour changes mostly from top to bottom.
     private const int Columns = 8, Rows = 48;
 
-    private readonly int _resolution, _forward, _right, _up, _tanHalfFov, _stars;
+    private readonly int _resolution, _forward, _right, _up, _tanHalfFov, _stars, _grid;
     private readonly Color[] _corners = new Color[(Columns + 1) * (Rows + 1)];
+    // Changing a texture that a drawing not yet rasterised reads can make the software rasteriser finish that
+    // drawing first: the main view and the mirrors' views take turns through these instead of sharing one.
+    private readonly Texture2D[] _cornerTextures = new Texture2D[4];
+    private int _nextCorners;
 
     public SkyRenderer()
     {
@@ -30,6 +34,15 @@ public sealed class SkyRenderer : IDisposable
         _up = Raylib.GetShaderLocation(_shader, "cameraUp");
         _tanHalfFov = Raylib.GetShaderLocation(_shader, "tanHalfFov");
         _stars = Raylib.GetShaderLocation(_shader, "stars");
+        _grid = Raylib.GetShaderLocation(_shader, "grid");
+        var blank = Raylib.GenImageColor(Columns + 1, Rows + 1, Color.Black);
+        for (int i = 0; i < _cornerTextures.Length; i++)
+        {
+            _cornerTextures[i] = Raylib.LoadTextureFromImage(blank);
+            Raylib.SetTextureFilter(_cornerTextures[i], TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(_cornerTextures[i], TextureWrap.Clamp);
+        }
+        Raylib.UnloadImage(blank);
     }
 
     /// <summary>Draws in the world's 3D mode, after the world (see <see cref="SkyShaderSource"/>).</summary>
@@ -46,20 +59,26 @@ public sealed class SkyRenderer : IDisposable
         Raylib.SetShaderValue(_shader, _up, up, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _tanHalfFov, tanHalfFov, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _stars, sky.Stars ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _grid, new Vector2(Columns, Rows), ShaderUniformDataType.Vec2);
         FillCorners(sky, env, forward, right, up, tanHalfFov, width / (float)Math.Max(height, 1));
 
+        var corners = _cornerTextures[_nextCorners];
+        _nextCorners = (_nextCorners + 1) % _cornerTextures.Length;
+        Raylib.UpdateTexture(corners, _corners);
+
+        // One triangle over the whole window (and beyond it): the grid's corners are the texels of a small
+        // texture, and its bilinear filter blends them as the grid's cells did, with one triangle instead of
+        // hundreds for the rasteriser to set up.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_shader);
-        Rlgl.Begin(DrawMode.Quads);
-        for (int row = 0; row < Rows; row++)
-            for (int column = 0; column < Columns; column++)
-            {
-                Corner(column, row, width, height);
-                Corner(column, row + 1, width, height);
-                Corner(column + 1, row + 1, width, height);
-                Corner(column + 1, row, width, height);
-            }
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(corners.Id); // after Begin: a new kind of draw starts on the default texture
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex2f(0, 0);
+        Rlgl.Vertex2f(0, 2 * height);
+        Rlgl.Vertex2f(2 * width, 0);
         Rlgl.End();
+        Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
@@ -84,14 +103,11 @@ public sealed class SkyRenderer : IDisposable
         }
     }
 
-    private void Corner(int column, int row, int width, int height)
-    {
-        var c = _corners[row * (Columns + 1) + column];
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(width * column / (float)Columns, height * row / (float)Rows);
-    }
-
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose()
+    {
+        foreach (var t in _cornerTextures) Raylib.UnloadTexture(t);
+        Raylib.UnloadShader(_shader);
+    }
 }

@@ -1,39 +1,42 @@
 namespace Cargoway.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 of the sky: a grid of quads over the whole window, drawn after the world at the far plane, so the depth
+/// GLSL 330 of the sky: one triangle over the whole window, drawn after the world at the far plane, so the depth
 /// test leaves out every pixel the world already covers before it is shaded. The gradient is worked out on the CPU
-/// at the grid's corners (<see cref="SkyGradient"/>) and only blended per pixel: software GL pays for every
-/// pixel's instruction, and the sky fills much of the window. A starry sky also gets each pixel's direction, from
-/// the corners' directions (exact: the direction is linear across the window before it is normalised).
+/// at the corners of a grid over the window (<see cref="SkyGradient"/>), handed over as the texels of a small
+/// texture, and only blended per pixel by its filter: software GL pays for every pixel's instruction, and the sky
+/// fills much of the window. A starry sky also gets each pixel's direction, from the window's corners' directions
+/// (exact: the direction is linear across the window before it is normalised).
 /// </summary>
 public static class SkyShaderSource
 {
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;        // window pixels, y down
-        in vec4 vertexColor;
         uniform vec2 resolution;
         uniform vec3 cameraForward;
         uniform vec3 cameraRight;
         uniform vec3 cameraUp;
         uniform float tanHalfFov;     // tangent of half the vertical field of view
-        out vec4 fragColor;
+        uniform vec2 grid;            // cells of the corner grid across and down; its corners are the texels
+        out vec2 fragGrid;
         out vec3 fragDirection;
         void main()
         {
             vec2 ndc = vec2(vertexPosition.x / resolution.x * 2.0 - 1.0, 1.0 - vertexPosition.y / resolution.y * 2.0);
             float aspect = resolution.x / resolution.y;
             fragDirection = cameraForward + ndc.x * aspect * tanHalfFov * cameraRight + ndc.y * tanHalfFov * cameraUp;
-            fragColor = vertexColor;
+            // A corner's texel centre: texels are one corner apart, half a texel in from the texture's edge.
+            fragGrid = (vertexPosition.xy / resolution * grid + 0.5) / (grid + 1.0);
             gl_Position = vec4(ndc, 1.0, 1.0);   // on the far plane
         }
         """;
 
     public const string Fragment = """
         #version 330
-        in vec4 fragColor;
+        in vec2 fragGrid;
         in vec3 fragDirection;
+        uniform sampler2D texture0;   // the gradient at the grid's corners
         uniform float stars;          // 1 on a starry sky
 
         out vec4 finalColor;
@@ -47,7 +50,7 @@ public static class SkyShaderSource
 
         void main()
         {
-            vec3 colour = fragColor.rgb;
+            vec3 colour = texture(texture0, fragGrid).rgb;
             if (stars > 0.5)
             {
                 vec3 dir = normalize(fragDirection);
