@@ -12,6 +12,12 @@ public sealed class InstanceBatch
 
     public void Clear() => Count = 0;
 
+    /// <summary>Room for at least this many matrices, so that filling the batch later makes no garbage.</summary>
+    public void Reserve(int count)
+    {
+        if (_items.Length < count) Array.Resize(ref _items, count);
+    }
+
     public void Add(in Matrix4x4 m)
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);

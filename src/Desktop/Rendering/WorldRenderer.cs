@@ -22,6 +22,7 @@ public sealed class WorldRenderer
     private readonly InstanceBatch[] _batches;
     private readonly List<Prepared> _static = new();
     private long _staticVersion = -1;
+    private int[]? _reserve;
     private RenderWorld? _staticWorld;
 
     /// <summary>One primitive ready to draw: its batch (at near detail), its matrix for the GPU and its bounding sphere.</summary>
@@ -84,6 +85,33 @@ public sealed class WorldRenderer
             if (!r.IsDestroyed) _static.Add(Prepare(r));
         _staticVersion = world.StaticVersion;
         _staticWorld = world;
+        ReserveBatches(world);
+    }
+
+    /// <summary>
+    /// Makes each batch big enough for everything that could fall into it (every static and moving renderer in
+    /// view at once, a round one at either detail), so that driving into a busier view does not grow the batches.
+    /// </summary>
+    private void ReserveBatches(RenderWorld world)
+    {
+        var most = _reserve ??= new int[_batches.Length];
+        Array.Clear(most);
+        int surfaces = _surfaces.Count;
+        for (int i = 0; i < _static.Count; i++) Count(_static[i].Batch, _static[i].Round);
+        var moving = world.DynamicRenderers;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            if (moving[i].IsDestroyed) continue;
+            var p = Prepare(moving[i]);
+            Count(p.Batch, p.Round);
+        }
+        for (int i = 0; i < _batches.Length; i++) _batches[i].Reserve(most[i]);
+
+        void Count(int batch, bool round)
+        {
+            most[batch]++;
+            if (round) most[batch + surfaces]++;
+        }
     }
 
     /// <summary>The batches the last frame drew, with their mesh kind, detail and surface (for the benchmark's baseline).</summary>

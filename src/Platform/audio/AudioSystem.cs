@@ -11,22 +11,26 @@ namespace Cargoway.Platform.Sound;
 public sealed class AudioSystem : IFrameSystem
 {
     private readonly RegisteredComponents<AudioSource> _sources = new();
+    private readonly List<string> _captions = new();
 
     public FramePhase Phase => FramePhase.Animation;
 
     /// <summary>The sources on active objects, in the order they became active.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources.Items;
 
-    /// <summary>Captions of the clips playing now, each once, in the order their sources became active.</summary>
+    /// <summary>
+    /// Captions of the clips playing now, each once, in the order their sources became active. The list is filled
+    /// afresh by the next read (the captions are drawn every frame while a voice plays).
+    /// </summary>
     public IReadOnlyList<string> Captions
     {
         get
         {
-            List<string>? captions = null;
+            _captions.Clear();
             foreach (var s in _sources.Items)
-                if (s is { IsPlaying: true, IsDestroyed: false, Clip.Caption: { Length: > 0 } caption } && !(captions?.Contains(caption) ?? false))
-                    (captions ??= new()).Add(caption);
-            return captions ?? (IReadOnlyList<string>)Array.Empty<string>();
+                if (s is { IsPlaying: true, IsDestroyed: false, Clip.Caption: { Length: > 0 } caption } && !_captions.Contains(caption))
+                    _captions.Add(caption);
+            return _captions;
         }
     }
 
