@@ -6,7 +6,8 @@ namespace Cargoway.Desktop.Services;
 /// <summary>
 /// Keeps the window's last size and place in window.yaml in the data folder, written when the window closes and
 /// read as a settings layer over the player's settings.yaml (the command line still goes over it). The file is
-/// written whole to a temporary file and renamed over the old one; a failed write is one log line.
+/// written whole to a temporary file and renamed over the old one; a failed write is one log line and leaves no
+/// temporary file.
 /// </summary>
 public static class WindowMemory
 {
@@ -27,6 +28,9 @@ public static class WindowMemory
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"the window's size could not be kept in '{path}' ({e.Message})");
+            // A full disk leaves the temporary file created but empty: it must not stay behind.
+            try { File.Delete(temporary); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { /* the next close writes it over */ }
         }
     }
 }

@@ -39,6 +39,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly string _folder;
     private readonly PlayerNotices? _notices;
     private bool _toldSaveFailed;
+    // False from a failed write until the next one succeeds.
+    private bool _saving = true;
     // Off only when an unreadable file could not be moved aside: writing would then destroy it.
     private readonly bool _mayWrite = true;
 
@@ -159,14 +161,21 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"saved progress '{FilePath}' could not be written after {changedKey} changed ({e.Message}); the value is kept for this run only");
             TryDelete(temporary);
+            // A disk that refuses one write refuses the next ones too: one line, not one per change.
+            if (_saving)
+                _log.Error($"saved progress '{FilePath}' could not be written after {changedKey} changed ({e.Message}); "
+                           + "changes are kept for this run only until a write succeeds");
+            _saving = false;
             if (!_toldSaveFailed)
             {
                 _toldSaveFailed = true;
                 _notices?.Post($"Progress cannot be saved: {e.Message}. It is kept until the game closes.");
             }
+            return;
         }
+        if (!_saving) _log.Info($"saved progress '{FilePath}' written again, with the changes kept since it last failed");
+        _saving = true;
     }
 
     private byte[] Serialize()

@@ -191,16 +191,28 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Theory]
     [InlineData(FileFault.WriteCutOffHalfway, "No space left on device")]
     [InlineData(FileFault.FolderReadOnly, "denied")]
-    public void A_failed_save_tells_the_player_once_why_progress_cannot_be_saved(FileFault fault, string reason)
+    public void Failed_saves_tell_the_player_once_why_progress_cannot_be_saved_and_log_one_line_until_a_save_succeeds(FileFault fault, string reason)
     {
         var notices = new PlayerNotices();
-        var store = new FilePreferenceStore(_folder.Path, _log, new FaultyFileSystem { Fault = fault }, notices);
+        var files = new FaultyFileSystem { Fault = fault };
+        var store = new FilePreferenceStore(_folder.Path, _log, files, notices);
 
         store.SetInt("TotalCash", 500);
         store.SetInt("levels0", 1);
+        store.SetInt("levels1", 1);
 
-        Assert.Equal(2, _log.Lines.Count);
+        Assert.Contains(reason, Assert.Single(_log.Errors));
         Assert.Contains(reason, Assert.Single(notices.Posted));
+
+        files.Fault = FileFault.None;
+        store.SetInt("levels2", 1);
+        files.Fault = fault;
+        store.SetInt("levels3", 1);
+
+        // Saving worked again in between: the log says so, and the new failure is a line of its own.
+        Assert.Equal(2, _log.Errors.Count);
+        Assert.Single(_log.Lines, l => l.StartsWith("info: ", StringComparison.Ordinal) && l.Contains("written again"));
+        Assert.Single(notices.Posted);
     }
 
     [Fact]
