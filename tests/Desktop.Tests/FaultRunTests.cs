@@ -31,6 +31,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
     [InlineData("malformed settings", 0, "settings.yaml' line 1", "its values are ignored")]
     [InlineData("scene file with an error", 1, "scenes/main-menu.yaml, line 5", "YAML syntax error")]
     [InlineData("missing font", 0, "DejaVuSans.ttf is missing", "built-in pixel font")]
+    [InlineData("missing sound", 0, "no audio file 'audio/menu_music.wav'", "the sound stays silent")]
     [InlineData("no sound device", 0, "no sound device could be opened", "runs silently")]
     [InlineData("sound device not paced in real time", 0, "a null device", "runs silently rather than spin a core")]
     public void A_fault_gives_one_clear_line_and_the_game_starts_where_it_can_keeping_every_saved_value(
@@ -59,6 +60,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
                 broken = game.Break("scenes/main-menu.yaml", string.Join('\n', lines));
                 break;
             case "missing font": broken = game.Break("fonts/DejaVuSans.ttf", null); break;
+            case "missing sound": broken = game.Break("audio/menu_music.wav", null); break; // used by both menus and the level
             case "no sound device":
                 string alsa = Path.Combine(_dir, "no-card.conf");
                 File.WriteAllText(alsa, "pcm.!default { type hw card 42 }\nctl.!default { type hw card 42 }\n");

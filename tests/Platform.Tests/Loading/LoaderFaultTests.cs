@@ -308,6 +308,17 @@ public class LoaderFaultTests
                   - AudioSource:
                       Clip: {clip}
               - name: B
+              - name: C
+                components:
+                  - AudioSource:
+                      Clip: {clip}
+            """ + "\n");
+        content.Write("scenes/other.yaml", $"""
+            objects:
+              - name: D
+                components:
+                  - AudioSource:
+                      Clip: {clip}
             """ + "\n");
         var source = content.Source();
         var reported = new List<string>();
@@ -315,8 +326,12 @@ public class LoaderFaultTests
 
         var scene = source.BuildFile("case.yaml", "case");
         source.BuildFile("case.yaml", "case again");
+        var other = source.BuildFile("other.yaml", "other");
 
+        // One line for the file, however many objects and scenes use it.
         Assert.Null(scene.Find("A")!.GetComponent<Sound.AudioSource>()!.Clip);
+        Assert.Null(scene.Find("C")!.GetComponent<Sound.AudioSource>()!.Clip);
+        Assert.Null(other.Find("D")!.GetComponent<Sound.AudioSource>()!.Clip);
         Assert.NotNull(scene.Find("B"));
         var line = Assert.Single(reported);
         Assert.StartsWith("scenes/case.yaml, line 5, object 'A':", line);

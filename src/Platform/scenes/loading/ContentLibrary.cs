@@ -16,6 +16,7 @@ internal sealed class ContentLibrary
     private readonly Dictionary<string, PrefabTemplate> _prefabs = new(StringComparer.Ordinal);
     private readonly AudioClipCache _clips;
     private readonly HashSet<string> _prefabsBeingRead = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _silentClips = new(StringComparer.Ordinal);
     private IReadOnlyDictionary<string, MaterialTemplate>? _sharedMaterials;
 
     public ContentLibrary(string root, ComponentTypes types)
@@ -61,27 +62,29 @@ internal sealed class ContentLibrary
 
     /// <summary>
     /// An audio clip by content path ("audio/horn.wav"), its length from the WAV header and its caption file.
-    /// A missing or unreadable file is reported once (the scene is compiled once) and leaves the slot silent:
+    /// A missing or unreadable file is reported once, however many objects and scenes use it, and leaves the slot silent:
     /// one broken sound must not keep a whole scene from loading.
     /// </summary>
     public AudioClip? Clip(string file, SourceLocation usedAt)
     {
         file = file.TrimStart('/');
         var full = FullPath(file) ?? throw usedAt.Fail($"the audio file '{file}' lies outside the content folder");
-        if (!File.Exists(full)) return Silent(usedAt, $"no audio file '{file}'");
+        if (!File.Exists(full)) return Silent(file, usedAt, $"no audio file '{file}'");
         try
         {
             return _clips.Get(file);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            return Silent(usedAt, $"the audio file cannot be used: {e.Message}");
+            return Silent(file, usedAt, $"the audio file cannot be used: {e.Message}");
         }
     }
 
-    private AudioClip? Silent(SourceLocation usedAt, string problem)
+    /// <summary>Reports a clip that cannot play at the first place it is used; the other places say nothing more.</summary>
+    private AudioClip? Silent(string file, SourceLocation usedAt, string problem)
     {
-        ReportAssetProblem?.Invoke(usedAt.Fail(problem).Message + "; the sound stays silent");
+        if (_silentClips.Add(file))
+            ReportAssetProblem?.Invoke(usedAt.Fail(problem).Message + "; the sound stays silent wherever it is used");
         return null;
     }
 
