@@ -41,6 +41,10 @@ public static class DesktopProcess
     public static Process StartInBackground(string workDir, params string[] gameArgs)
         => Process.Start(StartInfo(workDir, withDisplay: true, new Dictionary<string, string?>(), gameArgs))!;
 
+    /// <summary>Starts the game with no display at all (for --headless runs) and returns at once; the caller waits for it and disposes it.</summary>
+    public static Process StartWithoutDisplay(string workDir, params string[] gameArgs)
+        => Process.Start(StartInfo(workDir, withDisplay: false, new Dictionary<string, string?>(), gameArgs))!;
+
     /// <summary>The game program beside the tests.</summary>
     public static string GameProgram => Path.Combine(AppContext.BaseDirectory, "Cargoway.dll");
 

@@ -18,7 +18,7 @@ public sealed class FailedStartTests : IDisposable
         var run = DesktopProcess.Run(_dir, withDisplay, args);
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains(error, run.Errors);
+        Assert.Single(run.Errors.Split('\n'), l => l.Contains(error));
         using var state = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Contains(state.RootElement.GetProperty("errors").EnumerateArray(), e => e.GetString()!.Contains(error));
         Assert.Equal(levelNo, state.RootElement.GetProperty("levelNo").GetInt32());

@@ -127,4 +127,62 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
         // Most kills came while the game was saving, not before it began.
         Assert.True(killedAfterSaving >= Kills / 2, $"only {killedAfterSaving} of {Kills} runs saved before they were killed");
     }
+
+    [Fact]
+    public void The_game_killed_at_random_moments_while_it_saves_completions_keeps_every_reward_and_level_it_saved()
+    {
+        const int Kills = 10;
+        const int Reward = 500;
+        var random = new Random(1614);
+        Directory.CreateDirectory(Data);
+        var before = new Dictionary<string, int>();
+        int killedAfterCompleting = 0;
+
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            // Headless, the demo completes a level every fraction of a second once the menu is up (about half a
+            // second in); every completion pays and saves, so a kill a little later lands among those saves.
+            using (var process = DesktopProcess.StartWithoutDisplay(_dir, "--headless", "--demo", "--no-ads", "--data-dir", Data))
+            {
+                _ = process.StandardError.ReadToEndAsync();
+                _ = process.StandardOutput.ReadToEndAsync();
+                Thread.Sleep(800 + random.Next(2200));
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+
+            var after = ReadStore();
+            string run = $"after kill {kill + 1}: {string.Join(", ", after.Select(p => $"{p.Key}={p.Value}"))}";
+            int cash = after.GetValueOrDefault("TotalCash"), cashBefore = before.GetValueOrDefault("TotalCash");
+            Assert.True(cash % Reward == 0, run);
+            // Nothing saved before is lost: the balance never drops, a completed level stays completed, a grade never falls.
+            Assert.True(cash >= cashBefore, run);
+            Assert.All(before, saved => Assert.True(after.GetValueOrDefault(saved.Key) >= saved.Value, $"{saved.Key} went back; {run}"));
+            // Each level newly marked completed was paid for in the same run.
+            int newlyCompleted = after.Count(p => p.Key.StartsWith("levels", StringComparison.Ordinal) && p.Value == 1
+                                                  && before.GetValueOrDefault(p.Key) != 1);
+            Assert.True((cash - cashBefore) / Reward >= newlyCompleted, $"{newlyCompleted} levels newly completed, {(cash - cashBefore) / Reward} rewards paid; {run}");
+            Assert.Empty(Directory.GetFiles(Data, "prefs.json.unreadable-*"));
+            if (cash > cashBefore) killedAfterCompleting++;
+            before = after;
+        }
+        Assert.True(killedAfterCompleting >= Kills / 2, $"only {killedAfterCompleting} of {Kills} runs completed a level before they were killed");
+
+        // The next start reads the store as it was left, with no complaint.
+        string dump = Path.Combine(_dir, "state.json");
+        var next = DesktopProcess.RunWithEnvironment(_dir, new Dictionary<string, string?>(),
+            "--headless", "--scene", "Main menu", "--frames", "2", "--no-ads", "--data-dir", Data, "--dump-state", dump);
+        Assert.True(next.ExitCode == 0, $"exit {next.ExitCode}:\n{next.Errors}");
+        using var state = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Empty(state.RootElement.GetProperty("errors").EnumerateArray());
+        var read = state.RootElement.GetProperty("savedValues").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+        Assert.All(read, value => Assert.Equal(before.GetValueOrDefault(value.Key), value.Value));
+        Assert.Equal(before["TotalCash"], read["TotalCash"]);
+    }
+
+    private Dictionary<string, int> ReadStore()
+    {
+        using var saved = JsonDocument.Parse(File.ReadAllText(Store));
+        return saved.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+    }
 }

@@ -19,6 +19,7 @@ public class LaunchOptionsParserTests
         { ["-h"], new LaunchOptions { Help = true } },
         { ["--window", "1024x576"], new LaunchOptions { WindowWidth = 1024, WindowHeight = 576 } },
         { ["--window=800x600"], new LaunchOptions { WindowWidth = 800, WindowHeight = 600 } },
+        { ["--headless", "--demo", "--frames", "9000"], new LaunchOptions { Headless = true, Demo = true, Frames = 9000 } },
     };
 
     [Theory]
@@ -48,6 +49,7 @@ public class LaunchOptionsParserTests
     [InlineData("--demo --demo", "--demo is given twice")]
     [InlineData("--no-ads=yes", "--no-ads takes no value")]
     [InlineData("--scene A --level 2", "give one of them")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs the window that --headless leaves out")]
     public void A_bad_command_line_is_refused_with_the_reason(string line, string reason)
     {
         var result = LaunchOptionsParser.Parse(Split(line));
@@ -74,6 +76,7 @@ public class LaunchOptionsParserTests
     [InlineData("--screenshot a.png --frames 12", 12, true)]
     [InlineData("--frames 5", 5, true)]
     [InlineData("--input run.txt", null, true)]
+    [InlineData("--headless --demo", null, true)]
     [InlineData("", null, false)]
     public void Screenshots_frame_limits_and_scripts_make_a_run_end_by_itself_and_reproducible(string line, int? limit, bool reproducible)
     {

@@ -27,6 +27,8 @@ public sealed record LaunchOptions
     /// <summary>Analytics switched off (--no-analytics).</summary>
     public bool NoAnalytics { get; init; }
     public bool Demo { get; init; }
+    /// <summary>No window, no sound: the game steps as fast as the machine allows (--headless).</summary>
+    public bool Headless { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Frames to run when only --screenshot is given.</summary>
@@ -36,5 +38,5 @@ public sealed record LaunchOptions
     public int? FrameLimit => Frames ?? (ScreenshotPath is not null ? DefaultScreenshotFrames : null);
 
     /// <summary>Runs that must come out the same every time step a fixed frame time instead of the clock's.</summary>
-    public bool Reproducible => InputScriptPath is not null || FrameLimit is not null;
+    public bool Reproducible => InputScriptPath is not null || FrameLimit is not null || Headless;
 }

@@ -22,7 +22,7 @@ public static class LaunchOptionsParser
         { "--scene", "--level", "--data-dir", "--screenshot", "--frames", "--input", "--dump-state", "--window" };
 
     private static readonly HashSet<string> SwitchFlags = new(StringComparer.Ordinal)
-        { "--fullscreen", "--no-ads", "--no-analytics", "--demo", "--help", "-h" };
+        { "--fullscreen", "--no-ads", "--no-analytics", "--demo", "--headless", "--help", "-h" };
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -54,6 +54,7 @@ public static class LaunchOptionsParser
                     "--no-ads" => options with { NoAds = true },
                     "--no-analytics" => options with { NoAnalytics = true },
                     "--demo" => options with { Demo = true },
+                    "--headless" => options with { Headless = true },
                     _ => options with { Help = true },
                 };
                 continue;
@@ -97,6 +98,8 @@ public static class LaunchOptionsParser
         }
         if (options.Scene is not null && options.Level is not null)
             return Fail("--scene and --level both choose the first scene: give one of them");
+        if (options.Headless && options.ScreenshotPath is not null)
+            return Fail("--screenshot needs the window that --headless leaves out: give one of them");
         return new ParseResult(options, null);
     }
 

@@ -19,6 +19,8 @@ public static class Usage
           --no-ads            switch promotions off
           --no-analytics      switch analytics off (no analytics.jsonl)
           --demo              let the game play its open levels by itself, one after another
+          --headless          no window and no sound: step the game as fast as the machine can, 1/60 s a frame
+                              (with --demo, --input, --frames, --dump-state; until the game or the script quits)
           --help              print this text
 
         Exit codes: 0 done, 1 failed while running, 2 bad command line.
