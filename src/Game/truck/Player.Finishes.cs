@@ -246,7 +246,8 @@ public partial class Player
     /// <summary>
     /// The end of every finish: menu music instead of the level's, the engine silenced, the level key of the
     /// current level index set, the reward text, the balance before the reward, then the reward paid. The balance
-    /// is read and written in this one step, so two runs pay twice whatever their timing.
+    /// is read and written in this one step, so two runs pay twice whatever their timing. The level key and the reward
+    /// are saved in one write: a crash never leaves a level completed and unpaid.
     /// </summary>
     private void CompletionTail(bool writeLevelKey)
     {
@@ -255,10 +256,12 @@ public partial class Player
         g.maimunusound.Assigned().Play();
         g.Gamesound.Assigned().Pause();
         VehicleOf(Object).MaxEngineVolume = 0f;
-        if (writeLevelKey) store.SetInt(prefs.LevelKey(LEVELSELECTED.LevelNo), 1);
         GetCoins.Assigned().Text = getcoins.ToString(RewardTextFormat, CultureInfo.CurrentCulture);
-        comptotalcoins.Assigned().Text = store.GetInt(prefs.TotalCash).ToString(CultureInfo.CurrentCulture);
-        store.SetInt(prefs.TotalCash, prefs.AddCoins(store.GetInt(prefs.TotalCash), RewardCoins));
+        int balance = store.GetInt(prefs.TotalCash);
+        comptotalcoins.Assigned().Text = balance.ToString(CultureInfo.CurrentCulture);
+        var paid = (prefs.TotalCash, prefs.AddCoins(balance, RewardCoins));
+        if (writeLevelKey) store.SetInts((prefs.LevelKey(LEVELSELECTED.LevelNo), prefs.LevelCompleted), paid);
+        else store.SetInts(paid);
     }
 
     /// <summary>Ends one stage of a level and puts the truck at the start of the next; no panel, no reward.</summary>

@@ -84,6 +84,22 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
     }
 
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> values)
+    {
+        lock (_gate)
+        {
+            var changed = new List<string>(values.Length);
+            foreach (var (key, value) in values)
+            {
+                ArgumentNullException.ThrowIfNull(key);
+                if (_values.TryGetValue(key, out int old) && old == value) continue;
+                _values[key] = value;
+                changed.Add($"\"{key}\"");
+            }
+            if (changed.Count > 0 && _mayWrite) Save(string.Join(" and ", changed));
+        }
+    }
+
     /// <summary>Reads the file; false when an unreadable file stays in place and must not be overwritten.</summary>
     private bool Load()
     {

@@ -23,5 +23,12 @@ public sealed class SandboxedPreferences(IPreferenceStore real) : IPreferenceSto
         else real.SetInt(key, value);
     }
 
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> values)
+    {
+        if (_sandbox is not null)
+            foreach (var (key, value) in values) _sandbox[key] = value;
+        else real.SetInts(values);
+    }
+
     public bool HasKey(string key) => (_sandbox?.ContainsKey(key) ?? false) || real.HasKey(key);
 }
