@@ -224,15 +224,31 @@ public sealed class DemoPilot : Component
         return true;
     }
 
+    /// <summary>
+    /// The first button, in scene order (the kept objects first), bound to this handler and argument. The walk goes
+    /// down the children in place rather than through an object list: the demo looks a few times a second on panels.
+    /// </summary>
     private Button? FindButton(string handler, int? argument, bool shownOnly = false)
     {
-        foreach (var o in Engine.AllObjects())
-        {
-            if (shownOnly && !o.ActiveInHierarchy) continue;
-            if (o.GetComponent<Button>() is not { } b) continue;
+        var kept = Engine.KeptObjects;
+        for (int i = 0; i < kept.Count; i++)
+            if (!kept[i].IsDestroyed && FindButtonIn(kept[i], handler, argument, shownOnly) is { } found) return found;
+        var roots = Engine.CurrentScene?.Roots;
+        for (int i = 0; roots is not null && i < roots.Count; i++)
+            if (!roots[i].IsDestroyed && FindButtonIn(roots[i], handler, argument, shownOnly) is { } found) return found;
+        return null;
+    }
+
+    private static Button? FindButtonIn(SceneObject o, string handler, int? argument, bool shownOnly)
+    {
+        // Below a hidden object nothing is shown either.
+        if (shownOnly && !o.ActiveInHierarchy) return null;
+        if (o.GetComponent<Button>() is { } b)
             foreach (var binding in b.Bindings)
                 if (!binding.IsSelfHide && binding.Handler == handler && binding.Argument == argument) return b;
-        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindButtonIn(children[i], handler, argument, shownOnly) is { } found) return found;
         return null;
     }
 

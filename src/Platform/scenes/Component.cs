@@ -94,8 +94,11 @@ public abstract class Component
     /// <summary>Stops every sequence this component owns.</summary>
     public void StopAllSequences()
     {
-        if (RunningSequences is null) return;
-        foreach (var s in RunningSequences.ToArray()) s.Stop();
+        // From the end: each stopped sequence takes itself off the list, and no copy of it is made.
+        var running = RunningSequences;
+        if (running is null) return;
+        for (int i = running.Count - 1; i >= 0; i--)
+            if (i < running.Count) running[i].Stop();
     }
 
     /// <summary>Destroys this component (not its object) at the end of the frame.</summary>
