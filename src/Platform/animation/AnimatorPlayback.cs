@@ -23,7 +23,7 @@ internal sealed class AnimatorPlayback
     private const int MaxEventRepeatsPerFrame = 4;
 
     private readonly Dictionary<AnimationState, AnimationStateBehaviour[]> _behaviours = new();
-    private readonly Dictionary<AnimationTrack, SceneObject?> _targets = new();
+    private readonly Dictionary<AnimationTrack, SceneObject?> _targets;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
     public AnimatorPlayback(Animator animator, AnimationController controller)
@@ -31,6 +31,10 @@ internal sealed class AnimatorPlayback
         Animator = animator;
         Controller = controller;
         State = controller.GetState(controller.StartState);
+        // Sized for every track of every state, so entering a state for the first time mid-level grows nothing.
+        int tracks = 0;
+        foreach (var state in controller.States) tracks += state.Tracks.Count;
+        _targets = new Dictionary<AnimationTrack, SceneObject?>(tracks);
     }
 
     public Animator Animator { get; }
@@ -63,6 +67,7 @@ internal sealed class AnimatorPlayback
     public AnimationStateBehaviour[] BehavioursOf(AnimationState state)
     {
         if (_behaviours.TryGetValue(state, out var made)) return made;
+        if (state.Behaviours.Count == 0) return Array.Empty<AnimationStateBehaviour>(); // most states have none
         var list = new List<AnimationStateBehaviour>(state.Behaviours.Count);
         foreach (var type in state.Behaviours)
         {

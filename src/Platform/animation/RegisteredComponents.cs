@@ -9,9 +9,11 @@ namespace Cargoway.Platform.Animation;
 /// </summary>
 internal sealed class RegisteredComponents<T> where T : Component
 {
-    private readonly List<T> _items = new();
-    private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
-    private T[] _snapshot = Array.Empty<T>();
+    // Room for a level's worth from the start: an object shown mid-level (a voice, a cutscene) then grows nothing.
+    private const int Room = 64;
+    private readonly List<T> _items = new(Room);
+    private readonly HashSet<T> _members = new(Room, ReferenceEqualityComparer.Instance);
+    private T[] _snapshot = new T[Room];
 
     public List<T> Items => _items;
 

@@ -5,7 +5,7 @@ namespace Cargoway.Platform.Hosting;
 public sealed partial class Engine
 {
     // Reused for every report, so the physics steps allocate nothing; a nested report gets its own copy.
-    private readonly List<Component> _triggerTargets = new();
+    private readonly List<Component> _triggerTargets = new(16);
     private bool _dispatchingTrigger;
 
     /// <summary>

@@ -28,10 +28,12 @@ internal sealed class TriggerBook
 
     private readonly record struct Report(SceneObject Volume, SceneObject Other, bool Entered);
 
-    private readonly List<Pair> _inside = new();
-    private readonly List<Report> _reports = new();
-    private readonly List<Report> _entries = new();
-    private readonly List<SceneObject> _departed = new();
+    // Room for a busy crossing from the start, so the level's first volume does not grow the lists mid-drive.
+    private const int Room = 16;
+    private readonly List<Pair> _inside = new(Room);
+    private readonly List<Report> _reports = new(Room);
+    private readonly List<Report> _entries = new(Room);
+    private readonly List<SceneObject> _departed = new(Room);
     private bool _dispatching;
 
     public bool IsInside(SceneObject volume, SceneObject other) => IndexOf(volume, other) >= 0;
