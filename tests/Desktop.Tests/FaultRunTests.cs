@@ -27,7 +27,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
     [WindowTheory]
     [InlineData("corrupt store", 0, "saved progress", "could not be read")]
     [InlineData("truncated store", 0, "saved progress", "could not be read")]
-    [InlineData("store is a directory", 0, "saved progress", "could not be written")]
+    [InlineData("store is a directory", 0, "saved progress", "it is a folder, not a file")]
     [InlineData("malformed settings", 0, "settings.yaml' line 1", "its values are ignored")]
     [InlineData("scene file with an error", 1, "scenes/main-menu.yaml, line 5", "YAML syntax error")]
     [InlineData("missing font", 0, "DejaVuSans.ttf is missing", "built-in pixel font")]
@@ -49,6 +49,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
             case "store is a directory":
                 File.Delete(Store);
                 Directory.CreateDirectory(Store);
+                File.WriteAllText(Path.Combine(Store, "kept.txt"), Progress);
                 string script = Path.Combine(_dir, "saves.txt");
                 File.WriteAllText(script, "wait 60\nkey T\nwait 10\nquit\n");
                 args = ["--level", SecondLevel, "--input", script];
@@ -76,7 +77,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
 
         Assert.Equal(exitCode, run.ExitCode);
         Assert.DoesNotContain("Unhandled exception", run.Errors);
-        var said = run.Errors.Split('\n').Where(l => l.Contains(names) && l.Contains(says)).Distinct().ToList();
+        var said = run.Errors.Split('\n').Where(l => l.Contains(names) && l.Contains(says)).ToList();
         Assert.True(said.Count == 1, $"expected one line naming '{names}' and saying '{says}', got {said.Count}:\n{run.Errors}");
         if (fault is "corrupt store" or "truncated store")
         {
@@ -84,7 +85,14 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
             var aside = Assert.Single(Directory.GetFiles(Data, "prefs.json.unreadable-*"));
             Assert.Equal(before, File.ReadAllText(aside));
         }
-        else if (!Directory.Exists(Store))
+        else if (fault == "store is a directory")
+        {
+            // The folder is kept whole beside a fresh store, which saves again: the switched controls are in it.
+            var aside = Assert.Single(Directory.GetDirectories(Data, "prefs.json.unreadable-*"));
+            Assert.Equal(Progress, File.ReadAllText(Path.Combine(aside, "kept.txt")));
+            Assert.Contains("\"control\": 1", File.ReadAllText(Store));
+        }
+        else
         {
             Assert.Equal(before, File.ReadAllText(Store));
         }

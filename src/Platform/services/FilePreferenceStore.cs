@@ -15,7 +15,7 @@ namespace Cargoway.Platform.Services;
 ///
 /// Reading keeps what can be kept (<see cref="SavedValuesReader"/>): a bad entry is dropped with one log line,
 /// the original file is copied aside and the entries read are saved in its place. A file that cannot be read
-/// at all (not one JSON object, not a regular file, larger than <see cref="MaxFileBytes"/>, any fault while
+/// at all (not one JSON object, not a regular file, a folder in its place, larger than <see cref="MaxFileBytes"/>, any fault while
 /// reading) is moved aside under a new name and the store starts empty. Either way the original is kept for
 /// the player, never deleted, and the player is told where it is.
 /// </summary>
@@ -103,7 +103,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>Reads the file; false when an unreadable file stays in place and must not be overwritten.</summary>
     private bool Load()
     {
-        if (!_files.FileExists(FilePath)) return true;
+        // A folder where the file should be is unreadable like any other thing that is not a file.
+        if (!_files.AnythingAt(FilePath)) return true;
         string problem;
         try
         {
@@ -162,7 +163,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         string stem = FilePath + SetAsideInfix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string candidate = stem;
-        for (int n = 2; _files.FileExists(candidate); n++) candidate = $"{stem}-{n}";
+        for (int n = 2; _files.AnythingAt(candidate); n++) candidate = $"{stem}-{n}";
         return candidate;
     }
 

@@ -7,6 +7,9 @@ namespace Cargoway.Platform.Services;
 public interface IFileSystem
 {
     bool FileExists(string path);
+
+    /// <summary>True when anything is at the path: a file, a folder, a device, a pipe.</summary>
+    bool AnythingAt(string path) => File.Exists(path) || Directory.Exists(path);
     void CreateDirectory(string path);
 
     /// <summary>
@@ -21,7 +24,7 @@ public interface IFileSystem
     /// <summary>Appends the bytes to the file (created when missing) and flushes them to the disk.</summary>
     void AppendAndFlush(string path, ReadOnlySpan<byte> bytes);
 
-    /// <summary>Renames a file, replacing the destination when asked (atomic within one file system).</summary>
+    /// <summary>Renames a file (or a folder, never replacing one), replacing the destination when asked (atomic within one file system).</summary>
     void Move(string sourcePath, string destinationPath, bool overwrite);
 
     void Delete(string path);

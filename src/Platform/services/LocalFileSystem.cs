@@ -44,7 +44,10 @@ public sealed class LocalFileSystem : IFileSystem
     }
 
     public void Move(string sourcePath, string destinationPath, bool overwrite)
-        => File.Move(sourcePath, destinationPath, overwrite);
+    {
+        if (Directory.Exists(sourcePath)) Directory.Move(sourcePath, destinationPath);
+        else File.Move(sourcePath, destinationPath, overwrite);
+    }
 
     public void Delete(string path) => File.Delete(path);
 }

@@ -150,6 +150,20 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_where_the_file_should_be_is_moved_aside_whole_with_one_log_line_and_progress_is_saved_in_its_place()
+    {
+        Directory.CreateDirectory(SavedFile);
+        File.WriteAllText(Path.Combine(SavedFile, "kept.txt"), "the player's");
+
+        var store = Open();
+        store.SetInt("TotalCash", 500);
+
+        Assert.Contains("it is a folder, not a file", Assert.Single(_log.Lines));
+        Assert.Equal("the player's", File.ReadAllText(Path.Combine(store.SetAsidePath!, "kept.txt")));
+        Assert.Equal(500, Open().GetInt("TotalCash"));
+    }
+
+    [Fact]
     public async Task A_file_that_is_a_named_pipe_is_set_aside_without_waiting_for_a_writer()
     {
         var mkfifo = System.Diagnostics.Process.Start("mkfifo", [SavedFile]);
