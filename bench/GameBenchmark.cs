@@ -14,7 +14,9 @@ namespace Cargoway.Bench;
 /// scene); then, under a window at 1280x720 with vsync off, for the menu and every built level while the demo
 /// pilot drives: the game's frames split by phase, alternated round by round (A B A B) with
 /// <see cref="RawFrameReplay"/> drawing what the game drew; then the time from process start to the first menu
-/// frame and the peak resident memory of the real program. It asserts nothing: the goals are printed beside.
+/// frame and the peak resident memory of the real program. The sound columns show whether the frame's sound update
+/// ever holds the frame up (its 99th percentile, its longest, the share of frames over 1 ms). It asserts nothing:
+/// the goals are printed beside.
 /// </summary>
 public static class GameBenchmark
 {
@@ -25,8 +27,11 @@ public static class GameBenchmark
     [ModuleInitializer]
     internal static void Register() => CustomBenchmarks.Register("game", Run);
 
-    private sealed record Row(string Scene, int Drawn, double[] Game, double[] PhaseMedians, double[] Raw, double[] Ratios,
-        double WindowBytes, double HeadlessBytes, double HeadlessFps);
+    private sealed record Row(string Scene, int Drawn, double[] Game, double[] PhaseMedians, double[] Sound, double[] Input, string Voices,
+        double[] Raw, double[] Ratios, double WindowBytes, double HeadlessBytes, double HeadlessFps);
+
+    // A sound update longer than this holds the frame up noticeably, in ms.
+    private const double SoundStallMs = 1;
 
     private static int Run(string[] args)
     {
@@ -42,6 +47,7 @@ public static class GameBenchmark
             var headless = scenes.ToDictionary(s => s, s => MeasureHeadless(data, s));
 
             var rows = new List<Row>();
+            bool? soundPlays = null;
             bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
             if (display)
             {
@@ -50,13 +56,16 @@ public static class GameBenchmark
                 Raylib.SetTargetFPS(0);
                 using (var game = new InstrumentedGame(data, Width, Height, window: true))
                 using (var raw = new RawFrameReplay(content))
+                {
+                    soundPlays = game.Sound is { } sound ? !sound.IsSilent : null;
                     foreach (int s in scenes) rows.Add(MeasureWindowed(game, raw, s, frames, rounds, headless[s]));
+                }
                 Raylib.CloseWindow();
             }
             var startup = display ? ProcessFigures.StartToFirstMenuFrame(data, starts) : [];
             double peakMb = display ? ProcessFigures.PeakMemoryMb(data) : double.NaN;
 
-            Print(rows, headless, firstLoad, reloads, startup, peakMb, frames, rounds, display, prepare);
+            Print(rows, headless, firstLoad, reloads, startup, peakMb, frames, rounds, display, prepare, soundPlays);
             return 0;
         }
         finally { Directory.Delete(data, recursive: true); }
@@ -110,6 +119,7 @@ public static class GameBenchmark
         var rawMs = new double[rounds * frames];
         var ratios = new double[rounds];
         long allocated = 0;
+        string voices = "";
 
         for (int i = 0; i < WarmupFrames; i++) game.Frame(phases);
         raw.Capture(game.Engine, renderer);
@@ -134,6 +144,7 @@ public static class GameBenchmark
                     gameMs[at] = total;
                 }
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                if (game.Sound is { IsSilent: false } sound) voices = $"{sound.VoiceCount}/{sound.StreamCount}";
                 // The baseline draws the primitives of the game's latest frame.
                 raw.Capture(game.Engine, renderer);
                 drawn = renderer.PrimitivesDrawn;
@@ -151,7 +162,8 @@ public static class GameBenchmark
                 }
             }
         }
-        return new Row(BenchScenes.Name(scene), drawn, gameMs, phaseMs.Select(p => Stats.Median(p)).ToArray(), rawMs, ratios,
+        return new Row(BenchScenes.Name(scene), drawn, gameMs, phaseMs.Select(p => Stats.Median(p)).ToArray(), phaseMs[(int)Phase.Sound],
+            phaseMs[(int)Phase.Input], voices, rawMs, ratios,
             allocated / (double)(rounds * frames), headless.Bytes, headless.Fps);
 
         void RawFrame(float far)
@@ -163,7 +175,7 @@ public static class GameBenchmark
     }
 
     private static void Print(List<Row> rows, Dictionary<int, (double Bytes, double Fps)> headless, double firstLoad, double[] reloads,
-        double[] startup, double peakMb, int frames, int rounds, bool display, double prepare)
+        double[] startup, double peakMb, int frames, int rounds, bool display, double prepare, bool? soundPlays)
     {
         string threads = Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset";
         Console.WriteLine($"Cargoway game benchmark: {Width}x{Height}, vsync off on both sides, LP_NUM_THREADS={threads}, " +
@@ -174,12 +186,13 @@ public static class GameBenchmark
         Console.WriteLine("times in ms, medians unless marked; phase columns are the game's median per phase");
         if (display)
         {
-            Console.WriteLine($"{"scene",-9} {"drawn",5} {"game",6} {"p99",6} | {"input",5} {"step",5} {"sound",5} {"draw",5} {"UI",5} {"prsnt",5} | {"raw",6} {"ratio [min-max]",-17} | {"B/fr win",8} {"B/fr hl",8} {"hl fps",7}");
+            Console.WriteLine($"{"scene",-9} {"drawn",5} {"game",6} {"p99",6} | {"input",5} {"step",5} {"sound",5} {"draw",5} {"UI",5} {"prsnt",5} | {"raw",6} {"ratio [min-max]",-17} | {"B/fr win",8} {"B/fr hl",8} {"hl fps",7} | {"snd p99",7} {"snd max",7} {"snd>1ms",7} {"in>1ms",7} {"voices",6}");
             foreach (var r in rows)
                 Console.WriteLine($"{r.Scene,-9} {r.Drawn,5} {Stats.Median(r.Game),6:0.00} {Stats.Percentile(r.Game, 99),6:0.00} | " +
                                   string.Join(" ", r.PhaseMedians.Select(p => $"{p,5:0.00}")) + " | " +
                                   $"{Stats.Median(r.Raw),6:0.00} {Stats.Median(r.Ratios),5:0.00} [{r.Ratios.Min():0.00}-{r.Ratios.Max():0.00}]  | " +
-                                  $"{r.WindowBytes,8:0} {r.HeadlessBytes,8:0} {r.HeadlessFps,7:0}");
+                                  $"{r.WindowBytes,8:0} {r.HeadlessBytes,8:0} {r.HeadlessFps,7:0} | " +
+                                  $"{Stats.Percentile(r.Sound, 99),7:0.00} {r.Sound.Max(),7:0.00} {SlowShare(r.Sound),6:0.0}% {SlowShare(r.Input),6:0.0}% {r.Voices,6}");
         }
         else
         {
@@ -187,6 +200,11 @@ public static class GameBenchmark
             Console.WriteLine($"{"scene",-9} {"B/fr hl",8} {"hl fps",7}");
             foreach (var (scene, h) in headless) Console.WriteLine($"{BenchScenes.Name(scene),-9} {h.Bytes,8:0} {h.Fps,7:0}");
         }
+        Console.WriteLine($"sound: the frame's sound update (after the step); snd>1ms is the share of frames in which it took over {SoundStallMs} ms " +
+                          "(in>1ms: the same for the input phase, as short and touching no sound, for the machine's own hiccups); " +
+                          "voices: sounding at the end of the last round / of them streamed; " +
+                          $"device: {SoundDevice()}, " +
+                          (soundPlays switch { true => "sound played", false => "closed at start, the game ran silently", null => "none" }));
         Console.WriteLine($"goals: ratio at most 1.2; p99 at most 16.7 ms; 0 B per frame windowed and headless; headless over 5000 frames/s");
         Console.WriteLine($"\"GamePlay\" load: first {firstLoad:0} ms, reload median {Stats.Median(reloads):0} ms (goal: first under 100 ms); " +
                           $"its files read ahead on a worker thread while the menu shows: {prepare:0} ms");
@@ -194,6 +212,15 @@ public static class GameBenchmark
             ? $"process start to first menu frame: median {Stats.Median(startup):0} ms [{startup.Min():0}-{startup.Max():0}] over {startup.Length} starts (goal under 1000 ms)"
             : "process start to first menu frame: not measured");
         Console.WriteLine(double.IsNaN(peakMb) ? "peak resident memory: not measured" : $"peak resident memory of the game playing a level: {peakMb:0} MB (goal under 250 MB)");
+    }
+
+    private static double SlowShare(double[] ms) => 100.0 * ms.Count(m => m > SoundStallMs) / ms.Length;
+
+    private static string SoundDevice()
+    {
+        string? pulse = Environment.GetEnvironmentVariable("PULSE_SERVER");
+        string? alsa = Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH");
+        return pulse is not null ? $"PULSE_SERVER={pulse}" : alsa is not null ? $"ALSA_CONFIG_PATH={alsa}" : "the system's default";
     }
 
     private static int Option(string[] args, string name, int fallback)

@@ -3,6 +3,7 @@ using Cargoway.Desktop.CommandLine;
 using Cargoway.Desktop.Composition;
 using Cargoway.Desktop.Hosting;
 using Cargoway.Desktop.Rendering;
+using Cargoway.Desktop.Sound;
 using Cargoway.Game;
 using Cargoway.Platform.Animation;
 using Cargoway.Platform.Hosting;
@@ -48,6 +49,8 @@ public sealed class InstrumentedGame : IDisposable
     }
 
     public Engine Engine { get; }
+    /// <summary>The game's sound on the device (null: no window).</summary>
+    public SoundBackend? Sound => _composition.FrameHooks.OfType<SoundHook>().FirstOrDefault()?.Backend;
     public FrameRenderer? Renderer { get; }
     public string ContentDirectory => _composition.ContentDirectory;
 

@@ -37,6 +37,8 @@ internal sealed class RaylibSoundOutput : ISoundOutput, IDisposable
 
     public int VoiceCount => _voices.Count;
 
+    public int StreamCount => _voices.Values.Count(v => v.Stream is not null);
+
     /// <summary>Whether the device is sounding this source's voice now.</summary>
     public bool IsAudible(AudioSource source)
         => _voices.TryGetValue(source, out var v) && (v.Stream is { } m ? Raylib.IsMusicStreamPlaying(m.Music) : Raylib.IsSoundPlaying(v.Alias));

@@ -29,6 +29,9 @@ public sealed class SoundBackend : IDisposable
     /// <summary>How many sources have a voice on the device now (0 when silent).</summary>
     public int VoiceCount => _output?.VoiceCount ?? 0;
 
+    /// <summary>How many of those voices are streams fed from their files (0 when silent).</summary>
+    public int StreamCount => _output?.StreamCount ?? 0;
+
     /// <summary>Whether the device is sounding this source now (for checks and diagnostics).</summary>
     public bool IsAudible(AudioSource source) => _output?.IsAudible(source) ?? false;
 

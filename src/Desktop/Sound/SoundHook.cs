@@ -11,6 +11,9 @@ public sealed class SoundHook : IFrameHook
 
     public SoundHook(string contentRoot) => _contentRoot = contentRoot;
 
+    /// <summary>The backend while the window is open (for diagnostics and the benchmarks).</summary>
+    public SoundBackend? Backend => _backend;
+
     public void OnWindowOpened(Engine engine) => _backend = SoundBackend.Create(engine.Log, _contentRoot);
 
     public void OnFrameStepped(Engine engine) => _backend?.Update(engine);
