@@ -13,28 +13,37 @@ public sealed class SkyRenderer : IDisposable
     /// <summary>A scene without a sky material gets a clear day.</summary>
     private static readonly Platform.Rendering.Material DefaultSky = new("default sky");
 
-    private readonly Shader _shader;
+    private readonly SkyShader _day = new(SkyShaderSource.DayFragment), _starry = new(SkyShaderSource.StarryFragment);
     // The grid the gradient is worked out on: the colour changes mostly from top to bottom.
     private const int Columns = 8, Rows = 48;
 
-    private readonly int _resolution, _forward, _right, _up, _tanHalfFov, _stars, _grid;
     private readonly Color[] _corners = new Color[(Columns + 1) * (Rows + 1)];
     // Changing a texture that a drawing not yet rasterised reads can make the software rasteriser finish that
     // drawing first: the main view and the mirrors' views take turns through these instead of sharing one.
     private readonly Texture2D[] _cornerTextures = new Texture2D[4];
     private int _nextCorners;
 
+    /// <summary>One of the sky's shaders and where its uniforms are (a uniform the day sky does not use is -1, and setting it does nothing).</summary>
+    private sealed class SkyShader
+    {
+        public readonly Shader Shader;
+        public readonly int Resolution, Forward, Right, Up, TanHalfFov, Grid;
+
+        public SkyShader(string fragment)
+        {
+            Shader = Raylib.LoadShaderFromMemory(SkyShaderSource.Vertex, fragment);
+            if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the sky shader did not compile (see the log above)");
+            Resolution = Raylib.GetShaderLocation(Shader, "resolution");
+            Forward = Raylib.GetShaderLocation(Shader, "cameraForward");
+            Right = Raylib.GetShaderLocation(Shader, "cameraRight");
+            Up = Raylib.GetShaderLocation(Shader, "cameraUp");
+            TanHalfFov = Raylib.GetShaderLocation(Shader, "tanHalfFov");
+            Grid = Raylib.GetShaderLocation(Shader, "grid");
+        }
+    }
+
     public SkyRenderer()
     {
-        _shader = Raylib.LoadShaderFromMemory(SkyShaderSource.Vertex, SkyShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("the sky shader did not compile (see the log above)");
-        _resolution = Raylib.GetShaderLocation(_shader, "resolution");
-        _forward = Raylib.GetShaderLocation(_shader, "cameraForward");
-        _right = Raylib.GetShaderLocation(_shader, "cameraRight");
-        _up = Raylib.GetShaderLocation(_shader, "cameraUp");
-        _tanHalfFov = Raylib.GetShaderLocation(_shader, "tanHalfFov");
-        _stars = Raylib.GetShaderLocation(_shader, "stars");
-        _grid = Raylib.GetShaderLocation(_shader, "grid");
         var blank = Raylib.GenImageColor(Columns + 1, Rows + 1, Color.Black);
         for (int i = 0; i < _cornerTextures.Length; i++)
         {
@@ -53,13 +62,13 @@ public sealed class SkyRenderer : IDisposable
         var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
         var up = Vector3.Cross(right, forward);
         float tanHalfFov = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
-        Raylib.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _forward, forward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _right, right, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _up, up, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _tanHalfFov, tanHalfFov, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _stars, sky.Stars ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _grid, new Vector2(Columns, Rows), ShaderUniformDataType.Vec2);
+        var shader = sky.Stars ? _starry : _day;
+        Raylib.SetShaderValue(shader.Shader, shader.Resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader.Shader, shader.Forward, forward, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader.Shader, shader.Right, right, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader.Shader, shader.Up, up, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader.Shader, shader.TanHalfFov, tanHalfFov, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader.Shader, shader.Grid, new Vector2(Columns, Rows), ShaderUniformDataType.Vec2);
         FillCorners(sky, env, forward, right, up, tanHalfFov, width / (float)Math.Max(height, 1));
 
         var corners = _cornerTextures[_nextCorners];
@@ -70,7 +79,7 @@ public sealed class SkyRenderer : IDisposable
         // texture, and its bilinear filter blends them as the grid's cells did, with one triangle instead of
         // hundreds for the rasteriser to set up.
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginShaderMode(_shader);
+        Raylib.BeginShaderMode(shader.Shader);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(corners.Id); // after Begin: a new kind of draw starts on the default texture
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -108,6 +117,7 @@ public sealed class SkyRenderer : IDisposable
     public void Dispose()
     {
         foreach (var t in _cornerTextures) Raylib.UnloadTexture(t);
-        Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_day.Shader);
+        Raylib.UnloadShader(_starry.Shader);
     }
 }

@@ -5,8 +5,11 @@ namespace Cargoway.Desktop.Rendering;
 /// test leaves out every pixel the world already covers before it is shaded. The gradient is worked out on the CPU
 /// at the corners of a grid over the window (<see cref="SkyGradient"/>), handed over as the texels of a small
 /// texture, and only blended per pixel by its filter: software GL pays for every pixel's instruction, and the sky
-/// fills much of the window. A starry sky also gets each pixel's direction, from the window's corners' directions
-/// (exact: the direction is linear across the window before it is normalised).
+/// fills much of the window. A day sky's pixel does nothing else (<see cref="DayFragment"/>); a starry sky's
+/// (<see cref="StarryFragment"/>) also gets its direction, from the window's corners' directions (exact: the
+/// direction is linear across the window before it is normalised). They are two shaders rather than one that
+/// branches on a uniform: measured, a day sky cost the software rasteriser markedly more with the stars' code in
+/// its shader, though that code never ran.
 /// </summary>
 public static class SkyShaderSource
 {
@@ -32,12 +35,22 @@ public static class SkyShaderSource
         }
         """;
 
-    public const string Fragment = """
+    public const string DayFragment = """
+        #version 330
+        in vec2 fragGrid;
+        uniform sampler2D texture0;   // the gradient at the grid's corners
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(texture(texture0, fragGrid).rgb, 1.0);
+        }
+        """;
+
+    public const string StarryFragment = """
         #version 330
         in vec2 fragGrid;
         in vec3 fragDirection;
         uniform sampler2D texture0;   // the gradient at the grid's corners
-        uniform float stars;          // 1 on a starry sky
 
         out vec4 finalColor;
 
@@ -51,25 +64,22 @@ public static class SkyShaderSource
         void main()
         {
             vec3 colour = texture(texture0, fragGrid).rgb;
-            if (stars > 0.5)
+            vec3 dir = normalize(fragDirection);
+            float h = dir.y;
+            if (h > 0.03)
             {
-                vec3 dir = normalize(fragDirection);
-                float h = dir.y;
-                if (h > 0.03)
+                // A fixed grid on the sphere of directions: a few cells hold a star of their own brightness.
+                float azimuth = atan(dir.z, dir.x);
+                float elevation = asin(clamp(h, -1.0, 1.0));
+                vec2 grid = vec2(azimuth, elevation) * 70.0;
+                vec2 cell = floor(grid);
+                float pick = hash(cell);
+                if (pick > 0.965)
                 {
-                    // A fixed grid on the sphere of directions: a few cells hold a star of their own brightness.
-                    float azimuth = atan(dir.z, dir.x);
-                    float elevation = asin(clamp(h, -1.0, 1.0));
-                    vec2 grid = vec2(azimuth, elevation) * 70.0;
-                    vec2 cell = floor(grid);
-                    float pick = hash(cell);
-                    if (pick > 0.965)
-                    {
-                        vec2 centre = cell + 0.5 + (vec2(hash(cell + 7.1), hash(cell + 3.7)) - 0.5) * 0.6;
-                        float glow = 1.0 - smoothstep(0.05, 0.22, length(grid - centre));
-                        float brightness = 0.45 + 0.55 * hash(cell + 1.3);
-                        colour += vec3(glow * brightness) * smoothstep(0.03, 0.15, h);
-                    }
+                    vec2 centre = cell + 0.5 + (vec2(hash(cell + 7.1), hash(cell + 3.7)) - 0.5) * 0.6;
+                    float glow = 1.0 - smoothstep(0.05, 0.22, length(grid - centre));
+                    float brightness = 0.45 + 0.55 * hash(cell + 1.3);
+                    colour += vec3(glow * brightness) * smoothstep(0.03, 0.15, h);
                 }
             }
             finalColor = vec4(colour, 1.0);
