@@ -1,10 +1,13 @@
 using System.Text.Json;
+using Cargoway.Desktop.Replays;
+using Cargoway.Platform.Services;
 
 namespace Cargoway.Desktop.Tests;
 
 /// <summary>
 /// The real build with its data folder on a disk it cannot write: full, or mounted read-only (which stops root too,
-/// where a file's mode does not). The game says so once, plays on, and leaves the saved progress as it was.
+/// where a file's mode does not). The game says so once, plays on, and leaves the saved progress as it was; the
+/// other files it keeps there (the window's place, the runs kept for replay) leave no temporary file behind either.
 /// </summary>
 public sealed class UnwritableDiskTests : IDisposable
 {
@@ -54,5 +57,25 @@ public sealed class UnwritableDiskTests : IDisposable
         var left = Directory.GetFiles(data).Select(Path.GetFileName).Where(f => f != "prefs.json").ToList();
         Assert.All(left, f => Assert.Contains(f, MayBeLeftEmpty));
         Assert.All(left, f => Assert.Equal(0, new FileInfo(Path.Combine(data, f!)).Length));
+    }
+
+    [SmallDiskTheory]
+    [InlineData("full")]
+    [InlineData("read-only")]
+    public void A_run_that_cannot_be_kept_for_replay_on_such_a_disk_is_one_line_and_leaves_no_temporary_file(string disk)
+    {
+        using var small = SmallDisk.Mount(kilobytes: 64);
+        var log = new DiagnosticLog();
+        var shelf = new ReplayShelf(small.Folder, log);
+        var run = new ReplayFile("b1", 3, 42, 0, 1280, 720, 61.5, 2, new RunEnd(300, 1.5f, -2.25f, 0.5f, 0f), false, "key-down Up\nwait 5\nkey-up Up\n");
+        Directory.CreateDirectory(Path.Combine(small.Folder, ReplayShelf.FolderName));
+        if (disk == "full") small.Fill();
+        else small.MakeReadOnly();
+
+        Assert.False(shelf.Offer(run));
+
+        Assert.Single(log.Lines, l => l.Contains("could not be kept for replay"));
+        Assert.Empty(Directory.GetFiles(Path.Combine(small.Folder, ReplayShelf.FolderName)));
+        Assert.Null(shelf.Kept(3));
     }
 }

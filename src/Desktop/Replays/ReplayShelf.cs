@@ -50,10 +50,10 @@ public sealed class ReplayShelf
     {
         var kept = Kept(run.Level);
         if (kept is not null && kept.Build == run.Build && !Beats(run, kept)) return false;
+        string path = PathOf(run.Level), temporary = path + ".tmp";
         try
         {
             Directory.CreateDirectory(_folder);
-            string path = PathOf(run.Level), temporary = path + ".tmp";
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 var bytes = Encoding.UTF8.GetBytes(run.ToText());
@@ -66,6 +66,9 @@ public sealed class ReplayShelf
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Warning($"the run of level {run.Level + 1} could not be kept for replay: {e.Message}");
+            // A full disk leaves the temporary file created but empty: it must not stay behind.
+            try { File.Delete(temporary); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { /* the next write replaces it */ }
             return false;
         }
     }
