@@ -1,6 +1,7 @@
 using Cargoway.Desktop.CommandLine;
 using Cargoway.Desktop.Composition;
 using Cargoway.Desktop.Hosting;
+using Cargoway.Desktop.Replays;
 using Cargoway.Desktop.Scripting;
 using Cargoway.Desktop.Services;
 
@@ -40,6 +41,20 @@ public static class Program
             }
         }
 
+        ReplayFile? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            try { replay = ReplayFile.Parse(File.ReadAllText(replayPath), replayPath); }
+            catch (Exception e) when (e is ReplayFileException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cargoway: replay {replayPath}: {e.Message}");
+                Console.Error.WriteLine(Usage.Text);
+                return ExitBadCommandLine;
+            }
+            // The window opens at the size the run was recorded in, so that its clicks land where they did.
+            options = options with { WindowWidth = replay.WindowWidth, WindowHeight = replay.WindowHeight };
+        }
+
         DesktopComposition composition;
         try { composition = DesktopComposition.Create(options); }
         catch (AnotherCopyRunningException e)
@@ -57,7 +72,7 @@ public static class Program
                 Console.Error.WriteLine(Usage.Text);
                 return ExitBadCommandLine;
             }
-            return new DesktopHost(options, composition, script).Run();
+            return new DesktopHost(options, composition, script, replay).Run();
         }
         finally
         {

@@ -20,6 +20,7 @@ public class LaunchOptionsParserTests
         { ["--window", "1024x576"], new LaunchOptions { WindowWidth = 1024, WindowHeight = 576 } },
         { ["--window=800x600"], new LaunchOptions { WindowWidth = 800, WindowHeight = 600 } },
         { ["--headless", "--demo", "--frames", "9000"], new LaunchOptions { Headless = true, Demo = true, Frames = 9000 } },
+        { ["--replay", "replays/level4.txt", "--frames", "600"], new LaunchOptions { ReplayPath = "replays/level4.txt", Frames = 600 } },
     };
 
     [Theory]
@@ -50,6 +51,8 @@ public class LaunchOptionsParserTests
     [InlineData("--no-ads=yes", "--no-ads takes no value")]
     [InlineData("--scene A --level 2", "give one of them")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window that --headless leaves out")]
+    [InlineData("--replay r.txt --level 2", "--replay plays a kept run from its own level")]
+    [InlineData("--replay r.txt --input s.txt", "--replay plays a kept run from its own level")]
     public void A_bad_command_line_is_refused_with_the_reason(string line, string reason)
     {
         var result = LaunchOptionsParser.Parse(Split(line));
@@ -89,6 +92,7 @@ public class LaunchOptionsParserTests
     [InlineData("--bogus", 2, "unknown option")]
     [InlineData("--frames x", 2, "--frames takes")]
     [InlineData("--input /nonexistent/run.txt", 2, "/nonexistent/run.txt")]
+    [InlineData("--replay /nonexistent/level4.txt", 2, "replay /nonexistent/level4.txt")]
     [InlineData("--help", 0, null)]
     public void The_program_prints_the_usage_and_exits_2_on_a_bad_command_line(string line, int exitCode, string? error)
     {

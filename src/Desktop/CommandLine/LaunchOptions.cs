@@ -15,6 +15,8 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
     /// <summary>Script of timed inputs to replay (--input FILE).</summary>
     public string? InputScriptPath { get; init; }
+    /// <summary>A kept run to watch (--replay FILE): starts "GamePlay" at its level and plays it back.</summary>
+    public string? ReplayPath { get; init; }
     /// <summary>JSON file to write the game's state into on exit (--dump-state FILE).</summary>
     public string? DumpStatePath { get; init; }
     /// <summary>Window size asked for with --window WIDTHxHEIGHT.</summary>

@@ -19,7 +19,7 @@ public static class LaunchOptionsParser
     public const int LevelCount = Game.Staging.LevelCount;
 
     private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
-        { "--scene", "--level", "--data-dir", "--screenshot", "--frames", "--input", "--dump-state", "--window" };
+        { "--scene", "--level", "--data-dir", "--screenshot", "--frames", "--input", "--replay", "--dump-state", "--window" };
 
     private static readonly HashSet<string> SwitchFlags = new(StringComparer.Ordinal)
         { "--fullscreen", "--no-ads", "--no-analytics", "--demo", "--headless", "--help", "-h" };
@@ -77,6 +77,7 @@ public static class LaunchOptionsParser
                 case "--data-dir": options = options with { DataDir = value }; break;
                 case "--screenshot": options = options with { ScreenshotPath = value }; break;
                 case "--input": options = options with { InputScriptPath = value }; break;
+                case "--replay": options = options with { ReplayPath = value }; break;
                 case "--dump-state": options = options with { DumpStatePath = value }; break;
                 case "--level":
                     if (!TryInt(value, out int level) || level < 0 || level >= LevelCount)
@@ -100,6 +101,8 @@ public static class LaunchOptionsParser
             return Fail("--scene and --level both choose the first scene: give one of them");
         if (options.Headless && options.ScreenshotPath is not null)
             return Fail("--screenshot needs the window that --headless leaves out: give one of them");
+        if (options.ReplayPath is not null && (options.Scene is not null || options.Level is not null || options.InputScriptPath is not null))
+            return Fail("--replay plays a kept run from its own level with its own input: give it without --scene, --level or --input");
         return new ParseResult(options, null);
     }
 

@@ -12,6 +12,7 @@ public static class Usage
           --screenshot FILE   after the last frame, save the window as a PNG to FILE and exit
           --frames N          run N frames, then exit (with --screenshot: the frame to save; default 1)
           --input FILE        replay a script of timed inputs (see docs/input-scripts.md)
+          --replay FILE       watch a kept run (a replays/levelN.txt of the data folder) from its level's start
           --dump-state FILE   on exit, write the saved values, active objects, level index, the active truck (position,
                               heading, speed in km/h, gear) and logged errors as JSON
           --window WxH        open the window W x H pixels (it is kept for the next start)

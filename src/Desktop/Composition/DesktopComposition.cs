@@ -96,7 +96,7 @@ public sealed class DesktopComposition
             services.Log.Error($"the scene index could not be read, only the showroom is available: {e.Message}");
             scenes = Showroom();
         }
-        string first = options.Scene ?? (options.Level is not null ? GamePlayScene : fileFirst);
+        string first = options.Scene ?? (options.Level is not null || options.ReplayPath is not null ? GamePlayScene : fileFirst);
         var composition = new DesktopComposition(services, scenes, files, first, DataDirectoryFor(options), content, dismiss);
         composition.Replays = RecordReplays(services, composition.DataDirectory, content);
         composition.FrameHooks.Add(new SoundHook(content));

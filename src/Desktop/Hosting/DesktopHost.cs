@@ -48,8 +48,11 @@ public sealed class DesktopHost
     /// <summary>The key that opens and closes the settings page, in every screen.</summary>
     public const string SettingsKey = "F10";
 
-    public DesktopHost(LaunchOptions options, DesktopComposition composition, InputScript? script)
+    private readonly Replays.ReplayFile? _replay;
+
+    public DesktopHost(LaunchOptions options, DesktopComposition composition, InputScript? script, Replays.ReplayFile? replay = null)
     {
+        _replay = replay;
         _options = options;
         _composition = composition;
         if (script is not null) _script = new InputScriptPlayer(script, composition.Services.Log);
@@ -83,6 +86,11 @@ public sealed class DesktopHost
         engine.GetSystem<AnimationSystem>().Controllers =
             new AnimationControllerCache(_composition.ContentDirectory, new[] { typeof(GamePlay).Assembly });
         if (_options.Level is { } level) LEVELSELECTED.LevelNo = level;
+        if (_replay is { } replay && _composition.Replays.Watch(replay) is { } refusal)
+        {
+            log.Error($"the replay {_options.ReplayPath} is not played: {refusal}");
+            return 1;
+        }
         try { engine.LoadSceneNow(_composition.FirstScene); }
         catch (Exception e)
         {

@@ -24,6 +24,7 @@ public sealed class ReplayDirector : IReplayDesk
     public const string OtherBuildMessage = "This replay was recorded with another version of the game";
     public const string WentDifferentlyMessage = "This replay went differently from the recorded run";
     public const string NothingKeptMessage = "There is no kept run of this level to replay";
+    public const string WatchingMessage = "Replay of your best run of this level: Escape or Home ends it";
 
     private readonly ReplayShelf _shelf;
     private readonly Func<string> _build;
@@ -47,7 +48,7 @@ public sealed class ReplayDirector : IReplayDesk
     private InputScriptPlayer? _player;
     private int _frame;
 
-    private (int Level, int Stars)? _completed;
+    private RunEnd? _replayEnd;
 
     /// <param name="build">The build's identity (see <see cref="BuildIdentity"/>), asked once a run is kept or watched.</param>
     public ReplayDirector(ReplayShelf shelf, Func<string> build, SandboxedPreferences prefs, IRandom random, PlayerNotices notices, DiagnosticLog log)
@@ -76,31 +77,53 @@ public sealed class ReplayDirector : IReplayDesk
         else Watch(kept);
     }
 
-    /// <summary>Starts watching a replay from its level's start, or says why it cannot be watched.</summary>
-    public bool Watch(ReplayFile replay)
+    /// <summary>
+    /// Starts watching a replay from its level's start; returns null, or why it cannot be watched (also shown to the
+    /// player).
+    /// </summary>
+    public string? Watch(ReplayFile replay)
     {
-        if (IsPlaying) return false;
+        if (IsPlaying) return "a replay is already playing";
+        string? refusal = null;
         if (replay.Build != _build())
         {
             _log.Warning($"the replay of level {replay.Level + 1} was recorded by build {replay.Build}, this is {_build()}: not played");
-            _notices.Answer(OtherBuildMessage);
-            return false;
+            refusal = OtherBuildMessage;
         }
-        if (replay.UsesPointer && _engine is not null && (replay.WindowWidth != _width || replay.WindowHeight != _height))
+        else if (replay.UsesPointer && _engine is not null && (replay.WindowWidth != _width || replay.WindowHeight != _height))
+            refusal = string.Create(CultureInfo.InvariantCulture,
+                $"This replay was recorded in a {replay.WindowWidth}\u00d7{replay.WindowHeight} window: make the window that size to watch it");
+        if (refusal is not null)
         {
-            _notices.Answer(string.Create(CultureInfo.InvariantCulture,
-                $"This replay was recorded in a {replay.WindowWidth}\u00d7{replay.WindowHeight} window: make the window that size to watch it"));
-            return false;
+            _notices.Answer(refusal);
+            return refusal;
         }
         _pending = replay;
         _recorder = null;
         _prefs.OpenSandbox(new Dictionary<string, int> { [prefs.Control] = replay.Control });
         LEVELSELECTED.LevelNo = replay.Level;
         if (_engine?.CurrentScene is not null) _engine.LoadScene(LevelScene);
-        return true;
+        return null;
     }
 
-    public void RunCompleted(int level, int stars) => _completed = (level, stars);
+    /// <summary>
+    /// The completion panel has opened (during the step): a recorded run is kept at once, so that the panel can offer
+    /// its replay; a replay's end is measured here, at the same point of the frame as its run's was.
+    /// </summary>
+    public void RunCompleted(int level, int stars)
+    {
+        if (_engine is not { } engine) return;
+        if (_watching is not null)
+        {
+            if (_player is not null) _replayEnd ??= EndOf(engine, _frame);
+            return;
+        }
+        if (_recorder is not { } recorder) return;
+        _recorder = null;
+        var run = new ReplayFile(_build(), level, _run.Seed, _run.Control, _run.Width, _run.Height, recorder.Seconds, stars,
+            EndOf(engine, recorder.Frames), recorder.UsedPointer, recorder.Script);
+        if (_shelf.Offer(run)) _log.Info($"the run of level {level + 1} is kept for replay ({run.Stars} stars, {run.Seconds:0.0} s)");
+    }
 
     /// <summary>
     /// Called before each step with the player's input and the frame's length; returns what the game gets.
@@ -156,36 +179,28 @@ public sealed class ReplayDirector : IReplayDesk
         return input;
     }
 
-    /// <summary>Called after each step: keeps a completed run, or checks a replay's end.</summary>
+    /// <summary>Called after each step: checks a replay that has reached its panel or its last frame.</summary>
     public void EndFrame(Engine engine)
     {
-        var completed = _completed;
-        _completed = null;
-        if (_watching is { } watching && _player is not null)
+        if (_watching is not { } watching || _player is null) return;
+        var reached = _replayEnd;
+        _replayEnd = null;
+        if (reached is null && _frame < watching.End.Frame) return;
+        var end = reached ?? EndOf(engine, _frame);
+        if (end != watching.End)
         {
-            bool atEnd = _frame >= watching.End.Frame;
-            if (completed is null && !atEnd) return;
-            var end = EndOf(engine, _frame);
-            if (completed is null || end != watching.End)
+            _log.Warning($"the replay of level {watching.Level + 1} went differently: it was to end at {watching.End}, it reached {end}");
+            _notices.Answer(WentDifferentlyMessage);
+            if (reached is null)
             {
-                _log.Warning($"the replay of level {watching.Level + 1} went differently: it was to end at {watching.End}, it reached {end}");
-                _notices.Answer(WentDifferentlyMessage);
-                if (completed is null)
-                {
-                    Leave(engine);
-                    return;
-                }
+                // The panel never opened: what is on screen is not the player's run.
+                Leave(engine);
+                return;
             }
-            else _log.Info($"the replay of level {watching.Level + 1} ended as its run did ({end})");
-            // The completion panel is the player's again, and what it does is saved.
-            StopWatching();
-            return;
         }
-        if (completed is not { } done || _recorder is not { } recorder) return;
-        _recorder = null;
-        var run = new ReplayFile(_build(), done.Level, _run.Seed, _run.Control, _run.Width, _run.Height, recorder.Seconds, done.Stars,
-            EndOf(engine, recorder.Frames), recorder.UsedPointer, recorder.Script);
-        if (_shelf.Offer(run)) _log.Info($"the run of level {done.Level + 1} is kept for replay ({run.Stars} stars, {run.Seconds:0.0} s)");
+        else _log.Info($"the replay of level {watching.Level + 1} ended as its run did ({end})");
+        // The completion panel is the player's again, and what it does is saved (the sandbox outlived the panel's reward).
+        StopWatching();
     }
 
     private void StartRecording(int width, int height)
@@ -199,10 +214,12 @@ public sealed class ReplayDirector : IReplayDesk
     private void StartWatching(ReplayFile replay)
     {
         _pending = null;
+        _replayEnd = null;
         _watching = replay;
         _random.Reseed(replay.Seed);
         _player = new InputScriptPlayer(replay.Input(_shelf.PathOf(replay.Level)), _log);
         _frame = 0;
+        _notices.Answer(WatchingMessage);
         _realKeysBefore.Clear();
     }
 

@@ -16,13 +16,13 @@ namespace Cargoway.Desktop.Tests.Replays;
 /// </summary>
 internal sealed class ReplayRig : IDisposable
 {
-    public const int Width = 1280, Height = 720;
 
     private readonly InputFeeder _feeder = new();
 
-    public ReplayRig(string build = "build-a")
+    public ReplayRig(string build = "build-a", int width = 1280, int height = 720)
     {
         Build = build;
+        (Width, Height) = (width, height);
         Real.SetInt(prefs.TotalCash, 1200);
         Prefs = new SandboxedPreferences(Real);
         var services = HeadlessHost.CreateTestServices(Prefs);
@@ -35,6 +35,9 @@ internal sealed class ReplayRig : IDisposable
         services.Notices.Reveal();
     }
 
+    /// <summary>The window's size in pixels, as the desktop would report it.</summary>
+    public int Width { get; }
+    public int Height { get; }
     public TempFolder Data { get; } = new();
     public InMemoryPreferenceStore Real { get; } = new();
     public SandboxedPreferences Prefs { get; }
@@ -71,7 +74,7 @@ internal sealed class ReplayRig : IDisposable
 
     public GamePlay Game => Host.Find("GameController").GetComponent<GamePlay>()!;
 
-    public static Vector2 WheelCentre
+    public Vector2 WheelCentre
     {
         get
         {

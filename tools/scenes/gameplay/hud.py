@@ -244,8 +244,8 @@ def build(level_numbers, skip_buttons, not_built, ready):
     complete = panel("Complete", "LEVEL COMPLETE", [1, 0.85, 0.3], row([
         ("Home", "HOME", "Home", f"{GC}.Home"), ("Restart", "RETRY", "R", f"{GC}.Restart"),
         ("Next", "NEXT", "Enter", f"{GC}.Next")]) + menu_music_toggle(f"{CANVAS}/Complete/Card") + [
-        # Shown only when the level has a kept run to watch (ReplayButton below).
-        wide_button("Replay", "REPLAY  (Y)", (0, 0), (16, 16), (150, 48), "Y", [f"{COMPLETE}:ReplayButton.Play"],
+        # Under the balance, level with the stars; shown only when the level has a kept run to watch (ReplayButton below).
+        wide_button("Replay", "REPLAY  (Y)", (0.5, 0), (-110, 212), (160, 44), "Y", [f"{COMPLETE}:ReplayButton.Play"],
                     face=CARD_BUTTON, font=20, active=False)],
         extra=[
             label("BalanceCaption", "Balance", (220, 40), font=24, anchor=(0.5, 0), pos=(-110, 120), color=[0.75, 0.8, 0.9]),

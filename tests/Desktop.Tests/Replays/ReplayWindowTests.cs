@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Text.Json;
+using Cargoway.Desktop.Composition;
+using Cargoway.Desktop.Replays;
+
+namespace Cargoway.Desktop.Tests.Replays;
+
+/// <summary>
+/// Replays in the real game: a run's input (recorded headless from the same build) given to the window as an input
+/// script is recorded and kept by the window, and watching it with --replay in another data folder ends where the
+/// run did, with the saved values as they were.
+/// </summary>
+[Collection("LevelNo")]
+public sealed class ReplayWindowTests : IDisposable
+{
+    // Small, so that the software renderer gets through two drives of a level quickly.
+    private const int Width = 640, Height = 360;
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("cargoway-replay-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [WindowFact]
+    public void A_run_recorded_in_the_window_is_watched_in_the_window_to_the_same_end_and_saves_nothing()
+    {
+        RecordedDrive.Run headless;
+        using (var rig = new ReplayRig(BuildIdentity.Of(DesktopComposition.ContentDirectoryFor()), Width, Height)) headless = RecordedDrive.Record(rig);
+        string script = Path.Combine(_dir, "drive.txt"), played = Path.Combine(_dir, "played"), watched = Path.Combine(_dir, "watched");
+        File.WriteAllText(script, headless.Kept.Script);
+        string frames = (headless.End.Frame + 5).ToString(CultureInfo.InvariantCulture);
+
+        var run = DesktopProcess.Run(_dir, "--level", RecordedDrive.Level.ToString(CultureInfo.InvariantCulture), "--input", script,
+            "--window", $"{Width}x{Height}", "--data-dir", played, "--frames", frames, "--dump-state", Path.Combine(_dir, "played.json"));
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        string keptPath = Path.Combine(played, ReplayShelf.FolderName, $"level{RecordedDrive.Level}.txt");
+        Assert.True(File.Exists(keptPath), $"the window kept no run: {run.Errors}");
+        var kept = ReplayFile.Parse(File.ReadAllText(keptPath), keptPath);
+        Assert.Equal(headless.End, kept.End);
+        Assert.Equal((Width, Height), (kept.WindowWidth, kept.WindowHeight));
+        var afterRun = Saved(Path.Combine(_dir, "played.json"));
+
+        Directory.CreateDirectory(watched);
+        File.Copy(Path.Combine(played, "prefs.json"), Path.Combine(watched, "prefs.json"));
+        var watch = DesktopProcess.Run(_dir, "--replay", keptPath, "--data-dir", watched, "--frames", frames,
+            "--dump-state", Path.Combine(_dir, "watched.json"));
+        Assert.True(watch.ExitCode == 0, $"exit {watch.ExitCode}: {watch.Errors}");
+        Assert.Contains("ended as its run did", watch.Errors);
+
+        using var dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "watched.json")));
+        var truck = dump.RootElement.GetProperty("truck");
+        Assert.Equal(Math.Round(kept.End.X, 2), truck.GetProperty("x").GetDouble());
+        Assert.Equal(Math.Round(kept.End.Z, 2), truck.GetProperty("z").GetDouble());
+        Assert.DoesNotContain(dump.RootElement.GetProperty("notices").EnumerateArray(), n => n.GetString() == ReplayDirector.WentDifferentlyMessage);
+        // The replay reached the completion panel, whose reward went into the sandbox only.
+        Assert.Contains(dump.RootElement.GetProperty("activeObjects").EnumerateArray(), o => o.GetString() == "Canvas/Complete");
+        Assert.Equal(afterRun, Saved(Path.Combine(_dir, "watched.json")));
+    }
+
+    private static string Saved(string dumpPath)
+    {
+        using var dump = JsonDocument.Parse(File.ReadAllText(dumpPath));
+        return dump.RootElement.GetProperty("savedValues").GetRawText();
+    }
+}
