@@ -100,7 +100,7 @@ public sealed class DesktopHost
         _composition.PrepareOtherScenesInBackground();
         if (_options.Demo) engine.Spawn(new SceneObject("Demo")).AddComponent<DemoPilot>();
         if (_options.Headless)
-            return HeadlessLoop.Run(engine, _script, _options.FrameLimit, _composition.Services.Settings.WindowWidth, _composition.Services.Settings.WindowHeight);
+            return HeadlessLoop.Run(engine, _script, _composition.Replays, _options.FrameLimit, _composition.Services.Settings.WindowWidth, _composition.Services.Settings.WindowHeight);
         if (!DisplayProbe.CanOpenWindow())
         {
             // The window library does not survive opening a window with nowhere to show it.

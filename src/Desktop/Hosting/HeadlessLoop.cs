@@ -1,4 +1,5 @@
 using Cargoway.Desktop.Composition;
+using Cargoway.Desktop.Replays;
 using Cargoway.Desktop.Scripting;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.UI;
@@ -10,11 +11,11 @@ namespace Cargoway.Desktop.Hosting;
 /// engine by the fixed frame time (or the script's own), as fast as the machine allows. The UI is laid out for a screen of the window's
 /// size. It ends when the game asks to quit, the script quits, or the frame limit is reached; the demo pilot, the
 /// saved progress and the log are the real ones, so a long unattended run (the demo completing level after level)
-/// takes seconds instead of minutes.
+/// takes seconds instead of minutes. Level runs are recorded and replays watched as in the window.
 /// </summary>
 public static class HeadlessLoop
 {
-    public static int Run(Engine engine, InputScriptPlayer? script, int? frameLimit, int screenWidth, int screenHeight)
+    public static int Run(Engine engine, InputScriptPlayer? script, ReplayDirector replays, int? frameLimit, int screenWidth, int screenHeight)
     {
         var ui = engine.GetSystem<UiSystem>();
         var feeder = new InputFeeder();
@@ -34,8 +35,12 @@ public static class HeadlessLoop
                     script.BeginFrame(frame, path => engine.Find(path) is { } o && ui.ScreenRectOf(engine, o) is { } r ? r.Centre : null);
                     raw = script.Input;
                 }
+                float dt = script?.FrameTime ?? DesktopHost.FixedFrameTime;
+                raw = replays.BeginFrame(engine, raw, ref dt, screenWidth, screenHeight, out bool runStarts);
+                if (runStarts) feeder.Forget(engine.Input);
                 feeder.Apply(raw, engine.Input, screenWidth, screenHeight);
-                engine.Step(script?.FrameTime ?? DesktopHost.FixedFrameTime);
+                engine.Step(dt);
+                replays.EndFrame(engine);
                 foreach (var clock in clocks) clock.OnFrameStepped(engine);
             }
             return 0;

@@ -6,14 +6,14 @@ using Cargoway.Desktop.Replays;
 namespace Cargoway.Desktop.Tests.Replays;
 
 /// <summary>
-/// Replays in the real game: a run's input (recorded headless from the same build) given to the window as an input
-/// script is recorded and kept by the window, and watching it with --replay in another data folder ends where the
-/// run did, with the saved values as they were.
+/// Replays in the real game: a run's input (recorded in this process from the same build) given to the window as an
+/// input script is recorded and kept by the window; watching the kept file with --replay (in the program's headless
+/// loop, which steps as fast as it can) in another data folder ends where the run did, with the saved values as they were.
 /// </summary>
 [Collection("LevelNo")]
 public sealed class ReplayWindowTests : IDisposable
 {
-    // Small, so that the software renderer gets through two drives of a level quickly.
+    // Small: the software renderer draws the whole drive (the window runs at most 60 frames a second, so ~80 s).
     private const int Width = 640, Height = 360;
 
     private readonly string _dir = Directory.CreateTempSubdirectory("cargoway-replay-").FullName;
@@ -21,7 +21,7 @@ public sealed class ReplayWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [WindowFact]
-    public void A_run_recorded_in_the_window_is_watched_in_the_window_to_the_same_end_and_saves_nothing()
+    public void A_run_recorded_in_the_window_is_watched_with_the_replay_option_to_the_same_end_and_saves_nothing()
     {
         RecordedDrive.Run headless;
         using (var rig = new ReplayRig(BuildIdentity.Of(DesktopComposition.ContentDirectoryFor()), Width, Height)) headless = RecordedDrive.Record(rig);
@@ -41,7 +41,7 @@ public sealed class ReplayWindowTests : IDisposable
 
         Directory.CreateDirectory(watched);
         File.Copy(Path.Combine(played, "prefs.json"), Path.Combine(watched, "prefs.json"));
-        var watch = DesktopProcess.Run(_dir, "--replay", keptPath, "--data-dir", watched, "--frames", frames,
+        var watch = DesktopProcess.Run(_dir, "--headless", "--replay", keptPath, "--data-dir", watched, "--frames", frames,
             "--dump-state", Path.Combine(_dir, "watched.json"));
         Assert.True(watch.ExitCode == 0, $"exit {watch.ExitCode}: {watch.Errors}");
         Assert.Contains("ended as its run did", watch.Errors);
