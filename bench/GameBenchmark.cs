@@ -28,7 +28,7 @@ public static class GameBenchmark
     internal static void Register() => CustomBenchmarks.Register("game", Run);
 
     private sealed record Row(string Scene, int Drawn, double[] Game, double[] PhaseMedians, double[] Sound, double[] Input, string Voices,
-        double[] Raw, double[] Ratios, double WindowBytes, double HeadlessBytes, double HeadlessFps);
+        double[] Raw, double[] Ratios, double[] CpuRatios, double WindowBytes, double HeadlessBytes, double HeadlessFps);
 
     // A sound update longer than this holds the frame up noticeably, in ms.
     private const double SoundStallMs = 1;
@@ -118,6 +118,10 @@ public static class GameBenchmark
         for (int p = 0; p < phaseMs.Length; p++) phaseMs[p] = new double[rounds * frames];
         var rawMs = new double[rounds * frames];
         var ratios = new double[rounds];
+        // Processor time of the whole process (the rasteriser's threads included) per side and round: on a shared
+        // machine a steadier figure of the work a frame takes than its wall time.
+        var cpuRatios = new double[rounds];
+        TimeSpan gameCpu = TimeSpan.Zero, rawCpu = TimeSpan.Zero;
         long allocated = 0;
         string voices = "";
 
@@ -130,10 +134,12 @@ public static class GameBenchmark
             if (round % 2 == 0) { GameRound(); RawRound(); }
             else { RawRound(); GameRound(); }
             ratios[round] = Stats.Median(gameMs.AsSpan(round * frames, frames)) / Stats.Median(rawMs.AsSpan(round * frames, frames));
+            cpuRatios[round] = gameCpu / rawCpu;
 
             void GameRound()
             {
                 Span<double> p = stackalloc double[InstrumentedGame.Phases];
+                var cpuBefore = Environment.CpuUsage.TotalTime;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 for (int f = 0; f < frames; f++)
                 {
@@ -144,6 +150,7 @@ public static class GameBenchmark
                     gameMs[at] = total;
                 }
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                gameCpu = Environment.CpuUsage.TotalTime - cpuBefore;
                 if (game.Sound is { IsSilent: false } sound) voices = $"{sound.VoiceCount}/{sound.StreamCount}";
                 // The baseline draws the primitives of the game's latest frame.
                 raw.Capture(game.Engine, renderer);
@@ -154,16 +161,18 @@ public static class GameBenchmark
             {
                 float far = raw.FarDistance;
                 for (int f = 0; f < RawWarmupFrames; f++) RawFrame(far);
+                var cpuBefore = Environment.CpuUsage.TotalTime;
                 for (int f = 0; f < frames; f++)
                 {
                     long t = Stopwatch.GetTimestamp();
                     RawFrame(far);
                     rawMs[round * frames + f] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
                 }
+                rawCpu = Environment.CpuUsage.TotalTime - cpuBefore;
             }
         }
         return new Row(BenchScenes.Name(scene), drawn, gameMs, phaseMs.Select(p => Stats.Median(p)).ToArray(), phaseMs[(int)Phase.Sound],
-            phaseMs[(int)Phase.Input], voices, rawMs, ratios,
+            phaseMs[(int)Phase.Input], voices, rawMs, ratios, cpuRatios,
             allocated / (double)(rounds * frames), headless.Bytes, headless.Fps);
 
         void RawFrame(float far)
@@ -183,14 +192,16 @@ public static class GameBenchmark
         Console.WriteLine("baseline: plain Raylib drawing the primitives the game drew in its latest frame (same matrices after culling, " +
                           "instanced, the game's world shader with the scene's light, ambient and fog), the UI's boxes as plain rectangles " +
                           "and its texts in the same font; no step, sky, textures, overlays or sound");
-        Console.WriteLine("times in ms, medians unless marked; phase columns are the game's median per phase");
+        Console.WriteLine("times in ms, medians unless marked; phase columns are the game's median per phase; ratio: game over baseline " +
+                          "frame time per round; cpu ratio: the same for the processor time of the whole process (all threads) per round");
         if (display)
         {
-            Console.WriteLine($"{"scene",-9} {"drawn",5} {"game",6} {"p99",6} | {"input",5} {"step",5} {"sound",5} {"draw",5} {"UI",5} {"prsnt",5} | {"raw",6} {"ratio [min-max]",-17} | {"B/fr win",8} {"B/fr hl",8} {"hl fps",7} | {"snd p99",7} {"snd max",7} {"snd>1ms",7} {"in>1ms",7} {"voices",6}");
+            Console.WriteLine($"{"scene",-9} {"drawn",5} {"game",6} {"p99",6} | {"input",5} {"step",5} {"sound",5} {"draw",5} {"UI",5} {"prsnt",5} | {"raw",6} {"ratio [min-max]",-17} {"cpu ratio [min-max]",-17} | {"B/fr win",8} {"B/fr hl",8} {"hl fps",7} | {"snd p99",7} {"snd max",7} {"snd>1ms",7} {"in>1ms",7} {"voices",6}");
             foreach (var r in rows)
                 Console.WriteLine($"{r.Scene,-9} {r.Drawn,5} {Stats.Median(r.Game),6:0.00} {Stats.Percentile(r.Game, 99),6:0.00} | " +
                                   string.Join(" ", r.PhaseMedians.Select(p => $"{p,5:0.00}")) + " | " +
-                                  $"{Stats.Median(r.Raw),6:0.00} {Stats.Median(r.Ratios),5:0.00} [{r.Ratios.Min():0.00}-{r.Ratios.Max():0.00}]  | " +
+                                  $"{Stats.Median(r.Raw),6:0.00} {Stats.Median(r.Ratios),5:0.00} [{r.Ratios.Min():0.00}-{r.Ratios.Max():0.00}]  " +
+                                  $"{Stats.Median(r.CpuRatios),5:0.00} [{r.CpuRatios.Min():0.00}-{r.CpuRatios.Max():0.00}]      | " +
                                   $"{r.WindowBytes,8:0} {r.HeadlessBytes,8:0} {r.HeadlessFps,7:0} | " +
                                   $"{Stats.Percentile(r.Sound, 99),7:0.00} {r.Sound.Max(),7:0.00} {SlowShare(r.Sound),6:0.0}% {SlowShare(r.Input),6:0.0}% {r.Voices,6}");
         }
