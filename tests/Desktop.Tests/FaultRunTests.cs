@@ -137,26 +137,31 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
     }
 
     [Fact]
-    public void The_game_killed_at_random_moments_while_it_saves_completions_keeps_every_reward_and_level_it_saved()
+    public async Task The_game_killed_at_random_moments_while_it_saves_completions_keeps_every_reward_and_level_it_saved()
     {
         const int Kills = 10;
         const int Reward = 500;
         var random = new Random(1614);
         Directory.CreateDirectory(Data);
         var before = new Dictionary<string, int>();
-        int killedAfterCompleting = 0;
 
         for (int kill = 0; kill < Kills; kill++)
         {
-            // Headless, the demo completes a level every fraction of a second once the menu is up (about half a
-            // second in); every completion pays and saves, so a kill a little later lands among those saves.
+            // Headless, the demo completes a level every fraction of a second once the menu is up; every completion
+            // pays and saves. The kill comes at a random moment after the run's first save, among the next ones.
             using (var process = DesktopProcess.StartWithoutDisplay(_dir, "--headless", "--demo", "--no-ads", "--data-dir", Data))
             {
-                _ = process.StandardError.ReadToEndAsync();
+                var errors = process.StandardError.ReadToEndAsync();
                 _ = process.StandardOutput.ReadToEndAsync();
-                Thread.Sleep(800 + random.Next(2200));
+                string atStart = File.Exists(Store) ? File.ReadAllText(Store) : "";
+                var waited = Stopwatch.StartNew();
+                while (!process.HasExited && waited.Elapsed < FirstSaveLimit && (File.Exists(Store) ? File.ReadAllText(Store) : "") == atStart)
+                    Thread.Sleep(10);
+                bool saved = !process.HasExited && waited.Elapsed < FirstSaveLimit;
+                if (saved) Thread.Sleep(random.Next(1500));
                 process.Kill(entireProcessTree: true);
                 process.WaitForExit();
+                if (!saved) Assert.Fail($"run {kill + 1} saved nothing within {FirstSaveLimit.TotalSeconds} s:\n{await errors}");
             }
 
             var after = ReadStore();
@@ -171,10 +176,8 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
                                                   && before.GetValueOrDefault(p.Key) != 1);
             Assert.True((cash - cashBefore) / Reward >= newlyCompleted, $"{newlyCompleted} levels newly completed, {(cash - cashBefore) / Reward} rewards paid; {run}");
             Assert.Empty(Directory.GetFiles(Data, "prefs.json.unreadable-*"));
-            if (cash > cashBefore) killedAfterCompleting++;
             before = after;
         }
-        Assert.True(killedAfterCompleting >= Kills / 2, $"only {killedAfterCompleting} of {Kills} runs completed a level before they were killed");
 
         // The next start reads the store as it was left, with no complaint.
         string dump = Path.Combine(_dir, "state.json");
@@ -187,6 +190,9 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
         Assert.All(read, value => Assert.Equal(before.GetValueOrDefault(value.Key), value.Value));
         Assert.Equal(before["TotalCash"], read["TotalCash"]);
     }
+
+    // Far above the start and the first level on a loaded machine (about a second when quiet).
+    private static readonly TimeSpan FirstSaveLimit = TimeSpan.FromSeconds(60);
 
     private Dictionary<string, int> ReadStore()
     {
