@@ -55,7 +55,7 @@ public sealed class DesktopComposition
     {
         var build = new Lazy<string>(() => BuildIdentity.Of(content));
         var director = new ReplayDirector(new ReplayShelf(dataDirectory, services.Log), () => build.Value,
-            (SandboxedPreferences)services.Prefs, services.Random, services.Notices, services.Log);
+            (SandboxedPreferences)services.Prefs, services.Random, services.Notices, services.Settings, services.Log);
         services.Replays = director;
         return director;
     }

@@ -31,6 +31,8 @@ public sealed class ReplayDirector : IReplayDesk
     private readonly SandboxedPreferences _prefs;
     private readonly IRandom _random;
     private readonly PlayerNotices _notices;
+    private readonly GameSettings _settings;
+    private (float Sensitivity, float Return) _playersSteering;
     private readonly DiagnosticLog _log;
     private readonly Random _seeds = new();
     private readonly FrameInput _nothing = new();
@@ -41,7 +43,7 @@ public sealed class ReplayDirector : IReplayDesk
     private int _width, _height;
 
     private RunRecorder? _recorder;
-    private (int Level, int Seed, int Control, int Width, int Height) _run;
+    private (int Level, int Seed, int Control, int Width, int Height, float Sensitivity, float Return) _run;
 
     private ReplayFile? _pending;
     private ReplayFile? _watching;
@@ -51,8 +53,10 @@ public sealed class ReplayDirector : IReplayDesk
     private RunEnd? _replayEnd;
 
     /// <param name="build">The build's identity (see <see cref="BuildIdentity"/>), asked once a run is kept or watched.</param>
-    public ReplayDirector(ReplayShelf shelf, Func<string> build, SandboxedPreferences prefs, IRandom random, PlayerNotices notices, DiagnosticLog log)
+    public ReplayDirector(ReplayShelf shelf, Func<string> build, SandboxedPreferences prefs, IRandom random, PlayerNotices notices,
+        GameSettings settings, DiagnosticLog log)
     {
+        _settings = settings;
         _shelf = shelf;
         _build = build;
         _prefs = prefs;
@@ -121,7 +125,7 @@ public sealed class ReplayDirector : IReplayDesk
         if (_recorder is not { } recorder) return;
         _recorder = null;
         var run = new ReplayFile(_build(), level, _run.Seed, _run.Control, _run.Width, _run.Height, recorder.Seconds, stars,
-            EndOf(engine, recorder.Frames), recorder.UsedPointer, recorder.Script);
+            EndOf(engine, recorder.Frames), recorder.UsedPointer, recorder.Script, _run.Sensitivity, _run.Return);
         if (_shelf.Offer(run)) _log.Info($"the run of level {level + 1} is kept for replay ({run.Stars} stars, {run.Seconds:0.0} s)");
     }
 
@@ -142,7 +146,8 @@ public sealed class ReplayDirector : IReplayDesk
             if (_scene?.Name == LevelScene)
             {
                 if (_pending is { } replay) StartWatching(replay);
-                else StartRecording(width, height);
+                // The demo presses buttons and drives without going through the input: its runs would not replay.
+                else if (!engine.KeptObjects.Any(o => o.GetComponent<DemoPilot>() is not null)) StartRecording(width, height);
                 runStarts = true;
                 RunFrame = 0;
             }
@@ -207,7 +212,7 @@ public sealed class ReplayDirector : IReplayDesk
     {
         int seed = _seeds.Next();
         _random.Reseed(seed);
-        _run = (LEVELSELECTED.LevelNo, seed, _prefs.GetInt(prefs.Control), width, height);
+        _run = (LEVELSELECTED.LevelNo, seed, _prefs.GetInt(prefs.Control), width, height, _settings.SteeringSensitivity, _settings.SteeringReturn);
         _recorder = new RunRecorder();
     }
 
@@ -219,6 +224,9 @@ public sealed class ReplayDirector : IReplayDesk
         _random.Reseed(replay.Seed);
         _player = new InputScriptPlayer(replay.Input(_shelf.PathOf(replay.Level)), _log);
         _frame = 0;
+        // The keys steer as they did in the run; the player's own rates come back when the replay ends.
+        _playersSteering = (_settings.SteeringSensitivity, _settings.SteeringReturn);
+        (_settings.SteeringSensitivity, _settings.SteeringReturn) = (replay.SteeringSensitivity, replay.SteeringReturn);
         _notices.Answer(WatchingMessage);
         _realKeysBefore.Clear();
     }
@@ -232,6 +240,7 @@ public sealed class ReplayDirector : IReplayDesk
 
     private void StopWatching()
     {
+        (_settings.SteeringSensitivity, _settings.SteeringReturn) = _playersSteering;
         _watching = null;
         _player = null;
         _prefs.CloseSandbox();

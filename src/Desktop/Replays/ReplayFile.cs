@@ -16,11 +16,12 @@ public sealed class ReplayFileException(string message) : Exception(message);
 
 /// <summary>
 /// A recorded run of one level: a header of comment lines (the build, level, seed, saved control mode, window size,
-/// the run's length, parking stars and end), then the run's input as an input script from the level's first frame.
+/// whether it used the pointer, the steering settings, the run's length, parking stars and end), then the run's input as an input script from the level's first frame.
 /// Being comments, the header leaves the file a script any input-script reader takes.
 /// </summary>
+/// <remarks>The steering settings are the player's key-steering rates when the run was recorded: they change how the truck answers the keys.</remarks>
 public sealed record ReplayFile(string Build, int Level, int Seed, int Control, int WindowWidth, int WindowHeight,
-    double Seconds, int Stars, RunEnd End, bool UsesPointer, string Script)
+    double Seconds, int Stars, RunEnd End, bool UsesPointer, string Script, float SteeringSensitivity = 1f, float SteeringReturn = 1f)
 {
     private const string FirstLine = "# Cargoway replay: one run of a level, its input from the level's first frame";
 
@@ -35,6 +36,7 @@ public sealed record ReplayFile(string Build, int Level, int Seed, int Control, 
         text.Append(c, $"# control: {Control}\n");
         text.Append(c, $"# window: {WindowWidth} {WindowHeight}\n");
         text.Append(c, $"# pointer: {(UsesPointer ? "yes" : "no")}\n");
+        text.Append(c, $"# steering: {SteeringSensitivity.ToString(c)} {SteeringReturn.ToString(c)}\n");
         text.Append(c, $"# seconds: {Seconds.ToString("R", c)}\n");
         text.Append(c, $"# stars: {Stars}\n");
         text.Append(c, $"# end: {End.Frame} {End.X.ToString(c)} {End.Z.ToString(c)} {End.Heading.ToString(c)} {End.Speed.ToString(c)}\n");
@@ -69,6 +71,7 @@ public sealed record ReplayFile(string Build, int Level, int Seed, int Control, 
 
         var window = Words("window", 2);
         var end = Words("end", 5);
+        var steering = Words("steering", 2);
         double seconds = double.TryParse(Field("seconds"), NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s >= 0
             ? s : throw new ReplayFileException($"{source}: 'seconds' is not a number");
         // A script line the build cannot read makes the whole file unreadable, not a replay that stops half-way.
@@ -78,7 +81,7 @@ public sealed record ReplayFile(string Build, int Level, int Seed, int Control, 
         return new ReplayFile(Field("build"), Int(Field("level"), "level"), Int(Field("seed"), "seed"), Int(Field("control"), "control"),
             Int(window[0], "window"), Int(window[1], "window"), seconds, Int(Field("stars"), "stars"),
             new RunEnd(Int(end[0], "end"), Float(end[1], "end"), Float(end[2], "end"), Float(end[3], "end"), Float(end[4], "end")),
-            Field("pointer") == "yes", text[scriptStart..]);
+            Field("pointer") == "yes", text[scriptStart..], Float(steering[0], "steering"), Float(steering[1], "steering"));
     }
 
     /// <summary>The input script of the run, ready to play.</summary>

@@ -7,7 +7,7 @@ namespace Cargoway.Desktop.Tests.Replays;
 
 /// <summary>
 /// A real run of a level, all of it input: the engine started with Enter, a stretch of gas with a drag of the
-/// on-screen wheel, then the pad to the bay, in frames of changing length. The run is recorded and kept.
+/// on-screen wheel and a tap of the steering keys, then the pad to the bay, in frames of changing length. The run is recorded and kept.
 /// </summary>
 internal static class RecordedDrive
 {
@@ -40,6 +40,9 @@ internal static class RecordedDrive
             input.PointerReleased = i == 60;
             input.PointerDown = i is >= 20 and < 60;
             input.Pointer = wheel + new Vector2(i is >= 20 and < 60 ? MathF.Sin((i - 20) / 40f * MathF.PI) * 60f : 0, 0);
+            // A touch of key steering, whose rates are the player's settings.
+            if (i == 65) input.KeysDown.Add("Left");
+            if (i == 80) input.KeysDown.Remove("Left");
             Frame();
         }
         input.KeysDown.Clear();

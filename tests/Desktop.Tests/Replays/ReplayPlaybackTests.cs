@@ -44,8 +44,11 @@ public class ReplayPlaybackTests
         Assert.Contains("pointer-down", run.Kept.Script);
         Assert.Contains("frame-time 0.025", run.Kept.Script);
 
+        // The player has since made the keys steer faster: the replay steers as the run did, and gives the rates back.
+        rig.Host.Services.Settings.SteeringSensitivity = 1.8f;
         var replayed = Watch(rig);
         Assert.Equal(run.End, replayed);
+        Assert.Equal(1.8f, rig.Host.Services.Settings.SteeringSensitivity);
         Assert.False(rig.Director.IsPlaying);
         Assert.DoesNotContain(ReplayDirector.WentDifferentlyMessage, rig.Host.Services.Notices.Posted);
         // The replay's panel paid its 500 into the sandbox, which is gone: the real balance is as the run left it.
@@ -106,5 +109,19 @@ public class ReplayPlaybackTests
         Assert.False(rig.Director.IsPlaying);
         Assert.False(rig.Prefs.InSandbox);
         Assert.DoesNotContain(ReplayDirector.WentDifferentlyMessage, rig.Host.Services.Notices.Posted);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)] // the demo drives and presses without the input: its runs could never be replayed
+    public void A_level_run_is_recorded_from_its_first_frame_unless_the_demo_plays_it(bool demo, bool recorded)
+    {
+        using var rig = new ReplayRig();
+        rig.StartLevel(Level);
+        // As --demo does: after the first scene, before the first frame.
+        if (demo) rig.Host.Engine.Spawn(new Platform.Scenes.SceneObject("Demo")).AddComponent<DemoPilot>();
+        rig.Idle(() => false, 3);
+        Assert.Equal(recorded, rig.Director.IsRecording);
+        Assert.Equal(recorded ? 3 : 0, rig.Director.RunFrame);
     }
 }

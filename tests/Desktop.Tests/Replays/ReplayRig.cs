@@ -30,7 +30,7 @@ internal sealed class ReplayRig : IDisposable
         Host = new HeadlessHost(new SceneFileSource(content, typeof(GamePlay).Assembly), services);
         Host.Engine.GetSystem<AnimationSystem>().Controllers = new AnimationControllerCache(content, new[] { typeof(GamePlay).Assembly });
         Shelf = new ReplayShelf(Data.Path, Host.Log);
-        Director = new ReplayDirector(Shelf, () => Build, Prefs, services.Random, services.Notices, Host.Log);
+        Director = new ReplayDirector(Shelf, () => Build, Prefs, services.Random, services.Notices, services.Settings, Host.Log);
         services.Replays = Director;
         services.Notices.Reveal();
     }

@@ -73,7 +73,10 @@ public class ReplayShelfTests
     [Fact]
     public void A_replay_file_reads_back_as_written_to_the_last_bit()
     {
-        var run = Run(2, 61.123456789) with { End = new RunEnd(4767, 239.71999f, 1e-7f, 1.5707964f, -0.0001f), UsesPointer = true };
+        var run = Run(2, 61.123456789) with
+        {
+            End = new RunEnd(4767, 239.71999f, 1e-7f, 1.5707964f, -0.0001f), UsesPointer = true, SteeringSensitivity = 0.35f, SteeringReturn = 1.7f,
+        };
         Assert.Equal(run, ReplayFile.Parse(run.ToText(), "r.txt"));
     }
 }
