@@ -81,8 +81,9 @@ public sealed class WorldRenderer
     private void RebuildStatic(RenderWorld world)
     {
         _static.Clear();
-        foreach (var r in world.StaticRenderers)
-            if (!r.IsDestroyed) _static.Add(Prepare(r));
+        var statics = world.StaticRenderers; // by index: objects shown and hidden mid-level rebuild this list
+        for (int i = 0; i < statics.Count; i++)
+            if (!statics[i].IsDestroyed) _static.Add(Prepare(statics[i]));
         _staticVersion = world.StaticVersion;
         _staticWorld = world;
         ReserveBatches(world);
