@@ -53,8 +53,9 @@ public sealed class DesktopComposition
 
     private static ReplayDirector RecordReplays(EngineServices services, string dataDirectory, string content)
     {
-        var build = new Lazy<string>(() => BuildIdentity.Of(content));
-        var director = new ReplayDirector(new ReplayShelf(dataDirectory, services.Log), () => build.Value,
+        // Hashed on a worker while the game opens, so that the first completion does not wait for it.
+        var build = Task.Run(() => BuildIdentity.OrUnknown(content, services.Log));
+        var director = new ReplayDirector(new ReplayShelf(dataDirectory, services.Log), () => build.Result,
             (SandboxedPreferences)services.Prefs, services.Random, services.Notices, services.Settings, services.Log);
         services.Replays = director;
         return director;

@@ -29,6 +29,17 @@ public static class BuildIdentity
         return Convert.ToHexString(hash.GetHashAndReset())[..20].ToLowerInvariant();
     }
 
+    /// <summary>The identity, or, when the content cannot be read, one that matches no other build (logged).</summary>
+    public static string OrUnknown(string contentFolder, DiagnosticLog log)
+    {
+        try { return Of(contentFolder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"the build's content could not be read for its identity ({e.Message}): its runs can be replayed by no other copy");
+            return "unknown-" + Guid.NewGuid().ToString("N")[..12];
+        }
+    }
+
     private static List<string> ContentPaths(string contentFolder)
     {
         var paths = new List<string>();

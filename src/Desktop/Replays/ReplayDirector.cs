@@ -43,6 +43,8 @@ public sealed class ReplayDirector : IReplayDesk
     private int _width, _height;
 
     private RunRecorder? _recorder;
+    // The player's key bindings, held by the director while a run is recorded or watched (see TakeBindings).
+    private KeyBindings? _bindings;
     private (int Level, int Seed, int Control, int Width, int Height, float Sensitivity, float Return) _run;
 
     private ReplayFile? _pending;
@@ -124,6 +126,7 @@ public sealed class ReplayDirector : IReplayDesk
         }
         if (_recorder is not { } recorder) return;
         _recorder = null;
+        GiveBindingsBack(engine);
         var run = new ReplayFile(_build(), level, _run.Seed, _run.Control, _run.Width, _run.Height, recorder.Seconds, stars,
             EndOf(engine, recorder.Frames), recorder.UsedPointer, recorder.Script, _run.Sensitivity, _run.Return);
         if (_shelf.Offer(run)) _log.Info($"the run of level {level + 1} is kept for replay ({run.Stars} stars, {run.Seconds:0.0} s)");
@@ -143,6 +146,7 @@ public sealed class ReplayDirector : IReplayDesk
             _scene = engine.CurrentScene;
             _recorder = null; // a run ends with its scene
             if (_watching is not null) StopWatching();
+            GiveBindingsBack(engine);
             if (_scene?.Name == LevelScene)
             {
                 if (_pending is { } replay) StartWatching(replay);
@@ -150,6 +154,7 @@ public sealed class ReplayDirector : IReplayDesk
                 else if (!engine.KeptObjects.Any(o => o.GetComponent<DemoPilot>() is not null)) StartRecording(width, height);
                 runStarts = true;
                 RunFrame = 0;
+                if (_recorder is not null || _watching is not null) TakeBindings(engine);
             }
             else if (_pending is not null)
             {
@@ -175,11 +180,12 @@ public sealed class ReplayDirector : IReplayDesk
         }
         if (_recorder is not null)
         {
-            var played = _recorder.Record(input, frameTime);
+            var played = _recorder.Record(input, frameTime, _bindings);
             RunFrame = _recorder.Frames;
             if (!_recorder.TooLong) return played;
             _log.Info($"the run of level {_run.Level + 1} is too long to keep for replay");
             _recorder = null;
+            GiveBindingsBack(engine);
         }
         return input;
     }
@@ -238,8 +244,26 @@ public sealed class ReplayDirector : IReplayDesk
         engine.LoadScene(MenuScene);
     }
 
+    /// <summary>
+    /// During a run the recorder turns keys into the keys of their actions itself (and writes those), so the engine
+    /// hears them untranslated: a replay then plays the same after the player has moved a key.
+    /// </summary>
+    private void TakeBindings(Engine engine)
+    {
+        _bindings = engine.Input.Bindings;
+        engine.Input.Bindings = null;
+    }
+
+    private void GiveBindingsBack(Engine engine)
+    {
+        if (_bindings is null) return;
+        engine.Input.Bindings = _bindings;
+        _bindings = null;
+    }
+
     private void StopWatching()
     {
+        if (_engine is { } engine) GiveBindingsBack(engine);
         (_settings.SteeringSensitivity, _settings.SteeringReturn) = _playersSteering;
         _watching = null;
         _player = null;

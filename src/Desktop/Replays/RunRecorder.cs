@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Cargoway.Desktop.Hosting;
 using Cargoway.Desktop.Scripting;
+using Cargoway.Platform.Hosting;
 
 namespace Cargoway.Desktop.Replays;
 
@@ -17,6 +18,7 @@ public sealed class RunRecorder
 
     private readonly StringBuilder _script = new();
     private readonly List<string> _keys = new();
+    private readonly HashSet<string> _heard = new(StringComparer.Ordinal);
     private float _frameTime = float.NaN;
     private int _lastWritten = 1;
 
@@ -37,8 +39,12 @@ public sealed class RunRecorder
 
     public string Script => _script.ToString();
 
-    /// <summary>Records one frame of <paramref name="raw"/> input lasting <paramref name="frameTime"/> s; returns the input the game gets.</summary>
-    public FrameInput Record(FrameInput raw, float frameTime)
+    /// <summary>
+    /// Records one frame of <paramref name="raw"/> input lasting <paramref name="frameTime"/> s; returns the input the game
+    /// gets. With <paramref name="bindings"/>, keys are written (and given to the game) as the keys of the actions they are
+    /// bound to, so that the run replays the same whatever the keys are bound to then.
+    /// </summary>
+    public FrameInput Record(FrameInput raw, float frameTime, KeyBindings? bindings = null)
     {
         Frames++;
         Seconds += frameTime;
@@ -50,11 +56,14 @@ public sealed class RunRecorder
             Write($"frame-time {N(frameTime)}");
             _frameTime = frameTime;
         }
+        _heard.Clear();
+        foreach (var key in raw.KeysDown)
+            if ((bindings is null ? key : bindings.Translate(key)) is { } heard) _heard.Add(heard);
         _keys.Clear();
-        foreach (var key in Played.KeysDown) if (!raw.KeysDown.Contains(key)) _keys.Add(key);
+        foreach (var key in Played.KeysDown) if (!_heard.Contains(key)) _keys.Add(key);
         foreach (var key in _keys) Emit(new(Frames, ScriptAction.KeyUp, 0, Key: key), $"key-up {key}");
         _keys.Clear();
-        foreach (var key in raw.KeysDown) if (!Played.KeysDown.Contains(key)) _keys.Add(key);
+        foreach (var key in _heard) if (!Played.KeysDown.Contains(key)) _keys.Add(key);
         _keys.Sort(StringComparer.Ordinal);
         foreach (var key in _keys) Emit(new(Frames, ScriptAction.KeyDown, 0, Key: key), $"key-down {key}");
 

@@ -33,8 +33,23 @@ public sealed class InputSnapshot
     public bool WasReleased(string key) => _released.Contains(key);
 
     /// <summary>The player's keys: a pressed key reaches the game as the key of the action it is bound to.</summary>
-    public KeyBindings? Bindings { get; set; }
+    /// <remarks>
+    /// Other bindings (or none) let every held key go at once, without a release: a key held under one binding's
+    /// name must not stay down for good once its release is heard under another's.
+    /// </remarks>
+    public KeyBindings? Bindings
+    {
+        get => _bindings;
+        set
+        {
+            if (ReferenceEquals(value, _bindings)) return;
+            _bindings = value;
+            _bindingsVersion = value?.Version ?? 0;
+            _down.Clear();
+        }
+    }
 
+    private KeyBindings? _bindings;
     private int _bindingsVersion;
 
     public void KeyDown(string key)

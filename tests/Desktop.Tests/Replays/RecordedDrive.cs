@@ -32,7 +32,7 @@ internal static class RecordedDrive
         input.KeysDown.Add("Enter");
         Frame();
         input.KeysDown.Remove("Enter");
-        input.KeysDown.Add("Up");
+        input.KeysDown.Add("W"); // the gas key, which the player may move
         var wheel = rig.WheelCentre;
         for (int i = 0; i < 90; i++)
         {

@@ -44,11 +44,14 @@ public class ReplayPlaybackTests
         Assert.Contains("pointer-down", run.Kept.Script);
         Assert.Contains("frame-time 0.025", run.Kept.Script);
 
-        // The player has since made the keys steer faster: the replay steers as the run did, and gives the rates back.
+        // The player has since made the keys steer faster and moved the gas to another key: the replay drives as the run
+        // did, and gives the rates back.
         rig.Host.Services.Settings.SteeringSensitivity = 1.8f;
+        Assert.True(rig.Host.Services.Settings.Keys.TryBind("gas", "I", out _));
         var replayed = Watch(rig);
         Assert.Equal(run.End, replayed);
         Assert.Equal(1.8f, rig.Host.Services.Settings.SteeringSensitivity);
+        Assert.Same(rig.Host.Services.Settings.Keys, rig.Host.Engine.Input.Bindings);
         Assert.False(rig.Director.IsPlaying);
         Assert.DoesNotContain(ReplayDirector.WentDifferentlyMessage, rig.Host.Services.Notices.Posted);
         // The replay's panel paid its 500 into the sandbox, which is gone: the real balance is as the run left it.

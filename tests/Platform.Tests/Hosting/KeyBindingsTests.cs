@@ -72,4 +72,23 @@ public class KeyBindingsTests
         Assert.True(input.WasReleased("H"));
         Assert.True(input.IsDown("W"));
     }
+
+    [Fact]
+    public void Other_bindings_or_none_let_the_held_keys_go_so_that_none_stays_down_under_a_name_no_release_reaches()
+    {
+        var keys = new KeyBindings();
+        keys.TryBind("gas", "I", out _);
+        var input = new InputSnapshot { Bindings = keys };
+        input.KeyDown("I"); // heard as W
+        Assert.True(input.IsDown("W"));
+
+        input.Bindings = null;  // from now on I is heard as I: its release would never let W go
+        Assert.False(input.IsDown("W"));
+        input.KeyDown("I");
+        input.KeyUp("I");
+        input.Bindings = keys;
+        Assert.False(input.IsDown("I") || input.IsDown("W"));
+        input.KeyDown("I");
+        Assert.True(input.IsDown("W"));
+    }
 }
