@@ -32,7 +32,6 @@ public sealed class ReplayDirector : IReplayDesk
     private readonly IRandom _random;
     private readonly PlayerNotices _notices;
     private readonly GameSettings _settings;
-    private (float Sensitivity, float Return) _playersSteering;
     private readonly DiagnosticLog _log;
     private readonly Random _seeds = new();
     private readonly FrameInput _nothing = new();
@@ -53,6 +52,8 @@ public sealed class ReplayDirector : IReplayDesk
     private int _frame;
 
     private RunEnd? _replayEnd;
+    // The player's key-steering rates, given back when a replay (which steers with its run's) ends.
+    private (float Sensitivity, float Return) _playersSteering;
 
     /// <param name="build">The build's identity (see <see cref="BuildIdentity"/>), asked once a run is kept or watched.</param>
     public ReplayDirector(ReplayShelf shelf, Func<string> build, SandboxedPreferences prefs, IRandom random, PlayerNotices notices,
