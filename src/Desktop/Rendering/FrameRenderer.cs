@@ -92,7 +92,7 @@ public sealed class FrameRenderer : IDisposable
             worldHeight = Math.Max(1, (int)(height * scale));
             Raylib.BeginTextureMode(WorldTarget(worldWidth, worldHeight));
         }
-        Raylib.ClearBackground(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
+        TargetClear.Clear(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
 
         BeginWorld(view, env, worldWidth, worldHeight, FarClip, _frustum);
         if (world is not null) _world.Draw(world, env, _frustum);
@@ -124,7 +124,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var world = _engine.TryGetSystem<RenderWorld>();
         var env = Shown(_engine.CurrentScene?.Environment ?? EmptyEnvironment);
-        Raylib.ClearBackground(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
+        TargetClear.Clear(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
         BeginWorld(view, env, width, height, farLimit, frustum);
         if (world is not null) _world.Draw(world, env, frustum);
         _sky.Draw(view, env, width, height);
