@@ -13,6 +13,7 @@ public sealed class AnimationController
     {
         Path = path;
         Parameters = parameters;
+        StartValues = parameters.ToArray();
         States = states;
         StartState = startState;
         Transitions = transitions;
@@ -24,6 +25,8 @@ public sealed class AnimationController
     /// <summary>Content-relative path the controller was loaded from ("animations/barrier.yaml"), or a name for one built in code.</summary>
     public string Path { get; }
     public IReadOnlyDictionary<string, bool> Parameters { get; }
+    /// <summary>The parameters and their starting values as an array, to go through without an enumerator.</summary>
+    internal KeyValuePair<string, bool>[] StartValues { get; }
     public IReadOnlyList<AnimationState> States { get; }
     public string StartState { get; }
     public IReadOnlyList<AnimationTransition> Transitions { get; }

@@ -23,13 +23,15 @@ public sealed class AnimationSystem : IFrameSystem
 
     internal void Add(Animator animator) => _animators.Add(animator);
 
-    /// <summary>Loads the animator's controller file into the cache ahead of its first run.</summary>
+    /// <summary>Loads the animator's controller file into the cache, and makes its playback, ahead of its first run.</summary>
     internal void Prepare(Animator animator)
     {
         if (animator.Definition is not null || string.IsNullOrEmpty(animator.Controller) || Controllers is null) return;
         // A file that cannot be read is not kept: the animator's first run reads it again and reports why.
-        try { Controllers.Get(animator.Controller); }
-        catch (Exception) { }
+        AnimationController controller;
+        try { controller = Controllers.Get(animator.Controller); }
+        catch (Exception) { return; }
+        animator.Prepare(controller);
     }
 
     internal void Remove(Animator animator)

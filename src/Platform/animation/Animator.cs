@@ -61,11 +61,24 @@ public class Animator : Component
     {
         var state = Own();
         Definition = controller;
-        foreach (var (name, start) in controller.Parameters) state.Bools.TryAdd(name, start);
-        foreach (var name in state.Bools.Keys)
+        foreach (var (name, start) in controller.StartValues) state.Bools.TryAdd(name, start);
+        foreach (var (name, _) in state.Bools)
             if (!controller.Parameters.ContainsKey(name)) WarnUnknown(controller, name);
-        state.Playback = new AnimatorPlayback(this, controller);
+        state.Playback = state.Ready is { } ready && ready.Controller == controller ? ready : new AnimatorPlayback(this, controller);
+        state.Ready = null;
         state.Playback.Begin();
+    }
+
+    /// <summary>
+    /// Makes the playback of a controller ahead of the first run (while the scene loads), so that an animator first
+    /// shown mid-level, a cutscene's, makes no garbage then. It plays from its start state only when it first runs.
+    /// </summary>
+    internal void Prepare(AnimationController controller)
+    {
+        var state = Own();
+        if (state.Playback is not null) return;
+        state.Ready = new AnimatorPlayback(this, controller);
+        state.Bools.EnsureCapacity(state.Bools.Count + controller.Parameters.Count);
     }
 
     private State Own()
@@ -86,5 +99,7 @@ public class Animator : Component
         public Dictionary<string, bool> Bools { get; } = bools;
         public HashSet<string>? WarnedUnknown;
         public AnimatorPlayback? Playback;
+        /// <summary>Made while the scene loaded, taken by the first run when its controller is still the one.</summary>
+        public AnimatorPlayback? Ready;
     }
 }

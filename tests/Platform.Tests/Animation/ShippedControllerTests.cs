@@ -173,6 +173,41 @@ public class ShippedControllerTests
     }
 
     [Fact]
+    public void A_gate_first_shown_mid_level_starts_shut_and_makes_no_garbage()
+    {
+        SceneObject Gate(string name)
+        {
+            var gate = TestContent.WithChildren(name, "Arm");
+            gate.SetActive(false);
+            gate.AddComponent<Animator>().Controller = "animations/barrier.yaml";
+            return gate;
+        }
+        var (first, second) = (Gate("First"), Gate("Second"));
+        var source = new CodeSceneSource().Add("Test", () =>
+        {
+            var scene = new Scene("Test");
+            scene.Roots.AddRange([first, second]);
+            return scene;
+        });
+        using var host = new HeadlessHost(source, frameTime: Frame);
+        host.Engine.GetSystem<AnimationSystem>().Controllers = new AnimationControllerCache(TestContent.Folder);
+        host.Load("Test");
+        host.Step();
+        first.SetActive(true); // the same way once, for the engine's own lists
+        host.Step(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.SetActive(true);
+        host.Step(2);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var animator = second.GetComponent<Animator>()!;
+        Assert.Equal(first.GetComponent<Animator>()!.CurrentState, animator.CurrentState);
+        Assert.Equal(0f, Euler(animator, "Arm").Z, 2);
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void An_animator_whose_controller_file_is_missing_logs_one_error_and_stays_still()
     {
         var (host, broken) = Play("no-such.yaml", true, "Arm");
