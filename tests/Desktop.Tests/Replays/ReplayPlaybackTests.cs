@@ -40,6 +40,9 @@ public class ReplayPlaybackTests
         var run = RecordedDrive.Record(rig);
         Assert.Equal(run.End, run.Kept.End);
         Assert.Equal(1200 + 500, run.CashAfter);
+        // The run is kept with the grade its panel gave (and saved as the level's best).
+        Assert.InRange(run.Kept.Stars, 1, 3);
+        Assert.Equal(BestGrades.Read(rig.Real, Level), run.Kept.Stars);
         Assert.True(run.Kept.UsesPointer);
         Assert.Contains("pointer-down", run.Kept.Script);
         Assert.Contains("frame-time 0.025", run.Kept.Script);
