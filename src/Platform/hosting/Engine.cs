@@ -28,6 +28,7 @@ public sealed partial class Engine
     private readonly List<Component> _startBatch = new();
     private readonly List<object> _destroyQueue = new();
     private readonly List<object> _destroyBatch = new();
+    private readonly Stack<List<SceneObject>> _spareTrees = new([new List<SceneObject>(64)]);
     private readonly List<IFrameSystem> _systems = new();
     private readonly Dictionary<Type, IFrameSystem> _systemsByType = new();
     private string? _pendingScene;
@@ -431,21 +432,64 @@ public sealed partial class Engine
     private void DestroyNow(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
-        var all = obj.SelfAndDescendants().ToList();
-        foreach (var o in all)
-            foreach (var c in o.Components.ToArray())
+        // The tree as it is now, in a kept list (volumes and effects' copies go many times a level); a hook that
+        // destroys a whole scene in turn takes another. Components are copied into rented arrays, as hooks may
+        // add or remove them.
+        var all = _spareTrees.Count > 0 ? _spareTrees.Pop() : new List<SceneObject>();
+        try
+        {
+            AddTree(obj, all);
+            foreach (var o in all)
             {
-                NotifyDeactivated(c);
-                c.StopAllSequences();
+                var copy = RentComponents(o, out int count);
+                try
+                {
+                    for (int i = 0; i < count; i++)
+                    {
+                        NotifyDeactivated(copy[i]);
+                        copy[i].StopAllSequences();
+                    }
+                }
+                finally { System.Buffers.ArrayPool<Component>.Shared.Return(copy, clearArray: true); }
             }
-        foreach (var o in all)
-            foreach (var c in o.Components.ToArray())
-                if (c.Woken) Invoke(c, "destroyed", static x => x.OnDestroyed());
+            foreach (var o in all)
+            {
+                var copy = RentComponents(o, out int count);
+                try
+                {
+                    for (int i = 0; i < count; i++)
+                        if (copy[i].Woken) Invoke(copy[i], "destroyed", static x => x.OnDestroyed());
+                }
+                finally { System.Buffers.ArrayPool<Component>.Shared.Return(copy, clearArray: true); }
+            }
+        }
+        finally
+        {
+            all.Clear();
+            _spareTrees.Push(all);
+        }
         obj.DetachFromParent();
         CurrentScene?.Roots.Remove(obj);
         _kept.Remove(obj);
         obj.MarkDestroyed();
         _frameComponentsDirty = true;
+    }
+
+    /// <summary>The object and its descendants, depth first, parent before children.</summary>
+    private static void AddTree(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) AddTree(children[i], into);
+    }
+
+    private static Component[] RentComponents(SceneObject o, out int count)
+    {
+        var components = o.Components;
+        count = components.Count;
+        var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) copy[i] = components[i];
+        return copy;
     }
 
     private void DestroyNow(Component c)
