@@ -10,7 +10,9 @@ using Cargoway.TestSupport;
 
 // Drives one level of the shipped gameplay scene headless with the keyboard only (W, S, A, D and Enter for the engine
 // start), the keys chosen each frame by a simple driver that looks ahead along the level's route, and writes the
-// keys it pressed as an input script (docs/input-scripts.md). The desktop build steps exactly 1/60 s per frame with
+// keys it pressed as an input script (docs/input-scripts.md). Where the intro ends with the driver on foot, he is
+// walked to the cab with the same keys; a level with a mid-level stop is driven along "Route", then "Route2" once the
+// stop gives the controls back; the second truck is driven where the level swaps it in. The desktop build steps exactly 1/60 s per frame with
 // a script, as this host does, so replaying the script there drives the same way; its --dump-state shows where the
 // truck ended and whether the completion panel came up.
 //
@@ -42,26 +44,43 @@ void Step(params string[] held)
 
 Step();
 var game = host.Engine.Find("GameController")!.GetComponent<GamePlay>()!;
-var truck = game.TruckPlayer1!;
-var vehicle = truck.GetComponent<VehicleController>()!;
 var group = game.Levels![level]!;
 SceneObject startEngine = game.StartEngine!, controls = game.Controller!, complete = game.Complete!, failed = game.Faildp!;
-var route = new List<Vector3> { truck.Position };
-route.AddRange(group.Find("Route")!.Children.Select(c => c.Position));
-// The route ends at the bay's middle; the finish lies where the nose gets to as the truck's middle passes it, so
-// the driver means to stop a little beyond.
-route[^1] += Vector3.Normalize(route[^1] - route[^2]) * KeyboardDriver.StopBeyondBayMiddle;
 
-// The intro: wait for the engine-start button, press its key.
-while (!startEngine.ActiveInHierarchy && frame < 60 * 60) Step();
+// The intro: wait for the engine-start button (walking the driver to the cab if he is set down on foot), press its key.
+while (!startEngine.ActiveInHierarchy && !game.morvekplyear!.ActiveInHierarchy && frame < 60 * 60) Step();
+if (game.morvekplyear!.ActiveInHierarchy)
+{
+    var walker = new KeyboardWalker(group.Find("Walk")!.Children.Skip(1).Select(c => c.Position).ToList());
+    while (game.getp!.ActiveInHierarchy && frame < 60 * 120)
+        Step(walker.KeysFor(game.morvekplyear.Position, game.morvekplyear.Forward));
+    while (!startEngine.ActiveInHierarchy && frame < 60 * 130) Step();
+}
 Step("Enter");
 if (night) script.Click(frame + 1, NightButton);
 Step();
-while (!controls.ActiveInHierarchy && frame < 60 * 70) Step();
+while (!controls.ActiveInHierarchy && frame < 60 * 140) Step();
 
+var truck = game.TruckPlayer2 is { ActiveInHierarchy: true } second ? second : game.TruckPlayer1!;
+var vehicle = truck.GetComponent<VehicleController>()!;
+var legs = KeyboardDriver.Legs.Select(n => group.Find(n)).OfType<SceneObject>().ToList();
 int limit = frame + 60 * 300;
-while (!complete.ActiveInHierarchy && !failed.ActiveInHierarchy && frame < limit)
-    Step(driver.KeysFor(truck.Position, truck.Forward, vehicle.Speed, route));
+for (int leg = 0; leg < legs.Count; leg++)
+{
+    var route = new List<Vector3> { truck.Position };
+    route.AddRange(legs[leg].Children.Select(c => c.Position));
+    // The route ends at the bay's middle; the finish lies where the nose gets to as the truck's middle passes it, so
+    // the driver means to stop a little beyond.
+    route[^1] += Vector3.Normalize(route[^1] - route[^2]) * KeyboardDriver.StopBeyondBayMiddle;
+    var legDriver = leg == 0 ? driver : new KeyboardDriver();
+    bool stopped = false;
+    while (!complete.ActiveInHierarchy && !failed.ActiveInHierarchy && frame < limit)
+    {
+        // A mid-level stop takes the controls away; the next leg starts once it gives them back.
+        if (leg < legs.Count - 1 && game.Park is { } park && (stopped |= !park.ActiveInHierarchy) && controls.ActiveInHierarchy) break;
+        Step(controls.ActiveInHierarchy ? legDriver.KeysFor(truck.Position, truck.Forward, vehicle.Speed, route) : []);
+    }
+}
 // Let the finish play out, then end the run.
 for (int i = 0; i < 120; i++) Step();
 bool done = complete.ActiveInHierarchy && !failed.ActiveInHierarchy;
@@ -80,6 +99,8 @@ static string FindContent()
 internal sealed class KeyboardDriver
 {
     public static readonly string[] Keys = { "W", "S", "A", "D", "Enter" };
+    // The legs of a level, in order: a level with a mid-level stop has the second.
+    public static readonly string[] Legs = { "Route", "Route2" };
     // Metres ahead of the truck's nearest point on the route that it steers for; more at speed.
     private const float LookaheadMin = 7f, LookaheadPerMps = 0.8f;
     private const float Cruise = 8f, CornerSpeed = 3.5f, Braking = 1.2f;
@@ -140,6 +161,30 @@ internal sealed class KeyboardDriver
             from = end;
         }
         return Flat(route[^1]);
+    }
+}
+
+/// <summary>Chooses the held keys that walk the driver on foot through his waypoints: turn on the spot, then walk.</summary>
+internal sealed class KeyboardWalker(List<Vector3> points)
+{
+    private const float ArrivalRadius = 0.6f, TurnOnDegrees = 6f, TurnOffDegrees = 2f, WalkWithinDegrees = 25f;
+    private int _next;
+    private string? _turning;
+
+    public string[] KeysFor(Vector3 p, Vector3 forward)
+    {
+        var at = new Vector2(p.X, p.Z);
+        while (_next < points.Count - 1 && Vector2.Distance(at, new Vector2(points[_next].X, points[_next].Z)) < ArrivalRadius) _next++;
+        var want = new Vector2(points[_next].X, points[_next].Z) - at;
+        var f = Vector2.Normalize(new Vector2(forward.X, forward.Z));
+        // Positive when the way on lies to the driver's left, as for the truck.
+        float error = MathF.Atan2(f.Y * want.X - f.X * want.Y, Vector2.Dot(f, want)) * 180f / MathF.PI;
+        if (_turning == "A" && error < TurnOffDegrees || _turning == "D" && error > -TurnOffDegrees) _turning = null;
+        if (_turning is null && MathF.Abs(error) > TurnOnDegrees) _turning = error > 0 ? "A" : "D";
+        var keys = new List<string>();
+        if (_turning is not null) keys.Add(_turning);
+        if (MathF.Abs(error) < WalkWithinDegrees) keys.Add("W");
+        return keys.ToArray();
     }
 }
 
