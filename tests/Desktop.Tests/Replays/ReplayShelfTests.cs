@@ -61,6 +61,9 @@ public class ReplayShelfTests
     [InlineData("# end: 300 1.5 -2.25 0.5 0\n", "# end: 300 1.5\n", "'end' should hold 5 values")]
     [InlineData("key-down Up\n", "key-down Upp\n", "'Upp' is not a key name")]
     [InlineData("# Cargoway replay", "# Someone's notes", "is not a replay")]
+    [InlineData("# level: 3\n", "# level: 99\n", "'level' is not a level of the game: 99")]
+    [InlineData("# level: 3\n", "# level: -1\n", "'level' is not a level of the game: -1")]
+    [InlineData("# stars: 2\n", "# stars: 9\n", "'stars' is not a number of parking stars: 9")]
     public void A_replay_file_with_a_bad_line_is_refused_naming_what_is_wrong(string line, string replacement, string message)
     {
         string text = Run(2, 60).ToText();
