@@ -30,7 +30,11 @@ public sealed class DrivingControlsOverlay : IOverlay
         bool walking = false;
         var walkers = input.Walkers;
         for (int i = 0; i < walkers.Count; i++)
-            if (walkers[i] is { IsActiveAndEnabled: true, PlayerControlled: true } walker) { DrawStick(walker); walking = true; }
+            if (walkers[i] is { IsActiveAndEnabled: true, PlayerControlled: true } walker)
+            {
+                if (!walker.SteppedAside) DrawStick(walker);
+                walking = true;
+            }
         if (walking) return; // the truck takes no input meanwhile, so its widgets stay hidden
         var controls = input.Controls;
         for (int i = 0; i < controls.Count; i++)

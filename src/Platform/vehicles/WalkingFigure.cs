@@ -30,6 +30,21 @@ public sealed class WalkingFigure : Component, IFixedStepHandler
     /// <summary>Whether the player walks it (while it has no pilot).</summary>
     public bool PlayerControlled = true;
 
+    /// <summary>Panels and fades under which the stick steps aside: while any of these is shown it is neither drawn
+    /// nor pressed (the keys and the gamepad still walk).</summary>
+    public List<SceneObject> StepAsideFor = new();
+
+    /// <summary>True while one of <see cref="StepAsideFor"/> is shown.</summary>
+    public bool SteppedAside
+    {
+        get
+        {
+            foreach (var o in StepAsideFor)
+                if (o is { IsDestroyed: false, ActiveInHierarchy: true }) return true;
+            return false;
+        }
+    }
+
     private RigidBody? _body;
     private WalkInput _playerInput;
     private long _playerInputFrame = -1;
@@ -92,7 +107,7 @@ public sealed class WalkingFigure : Component, IFixedStepHandler
         float radius = rect.Width / 2;
         var offset = input.Pointer - centre;
         if (input.PointerPressed && offset.Length() <= radius) StickHeld = true;
-        if (!input.PointerDown) StickHeld = false;
+        if (!input.PointerDown || SteppedAside) StickHeld = false;
         if (StickHeld)
         {
             var knob = new Vector2(offset.X, -offset.Y) / radius; // window y points down

@@ -162,6 +162,26 @@ public class GamePlaySceneTests
     }
 
     [Fact]
+    public void The_walking_stick_steps_aside_under_the_pause_panel_and_the_fade_at_the_cab_door()
+    {
+        using var run = new LevelRun(0);
+        var game = run.Game;
+        run.Host.RunUntil(() => game.morvekplyear!.ActiveInHierarchy, 40);
+        var figure = game.morvekplyear!.GetComponent<WalkingFigure>()!;
+        Assert.False(figure.SteppedAside);
+        run.Tap("Escape");
+        Assert.True(game.Pause!.ActiveInHierarchy);
+        Assert.True(figure.SteppedAside, "the walking stick stays drawn over the pause panel");
+        run.Tap("Escape");
+        Assert.False(figure.SteppedAside);
+
+        game.morvekplyear.Position = game.Levels[0].Find("CabDoor")!.Position;
+        run.Host.RunUntil(() => game.BlackP3!.ActiveInHierarchy, 5);
+        Assert.True(game.morvekplyear.ActiveInHierarchy);
+        Assert.True(figure.SteppedAside, "the walking stick stays drawn over the black fade of the hand-over");
+    }
+
+    [Fact]
     public void The_pause_key_pauses_and_the_same_key_resumes()
     {
         using var run = new LevelRun(1).StartDriving();

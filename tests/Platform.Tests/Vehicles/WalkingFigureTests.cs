@@ -70,6 +70,35 @@ public class WalkingFigureTests
     }
 
     [Fact]
+    public void Under_a_shown_cover_the_stick_takes_no_press_and_the_keys_still_walk()
+    {
+        using var host = Run(s =>
+        {
+            s.Roots.Add(Figure(Vector2.Zero));
+            s.Roots.Add(new SceneObject("Fade"));
+        });
+        var input = host.Engine.Input;
+        var figure = host.Get<WalkingFigure>("Walker");
+        figure.StepAsideFor.Add(host.Find("Fade"));
+        var stick = DrivingControlsLayout.For(input.ScreenWidth, input.ScreenHeight).Stick;
+        input.Pointer = new Vector2(stick.X + stick.Width / 2, stick.Y + stick.Height / 2);
+        input.PointerDown = true;
+        input.PointerPressed = true;
+        host.Step();
+        Assert.True(figure.SteppedAside);
+        Assert.False(figure.StickHeld);
+
+        input.PointerPressed = false;
+        input.KeyDown("Up");
+        var start = host.Get<RigidBody>("Walker").PlanePosition;
+        host.Step(60);
+        Assert.True(host.Get<RigidBody>("Walker").PlanePosition.X - start.X > 1f);
+
+        host.Find("Fade").SetActive(false);
+        Assert.False(figure.SteppedAside);
+    }
+
+    [Fact]
     public void A_wall_stops_the_walking_figure()
     {
         using var host = Run(s =>

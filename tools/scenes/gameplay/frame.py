@@ -227,7 +227,8 @@ def assemble(built_levels, town, later):
     merge(hud_slots, hud_lists)
 
     # The on-screen wheel and pedals step aside under every panel and black fade, as the cabin buttons do.
-    covers = [hud_slots[n] for n in ("Complete", "Faildp", "Pause", "laodingpanel", "BlackP3", "Panelblack2", "panelblackL4")]
+    covers = hud.COVERS
+    assert all(path in hud_slots.values() for path in covers), "a cover is not a panel or fade of the canvas"
     controller_obj = obj("Controller", active=False, components=[{"DrivingControls": {"StepAsideFor": covers}}])
     merge({"Controller": "Controller"})
 

@@ -8,6 +8,8 @@ from parts import obj
 CANVAS = "Canvas"
 GC = "GameController:GamePlay"
 COMPLETE = f"{CANVAS}/Complete"
+# The panels and black fades under which the on-screen wheel, pedals and walking stick step aside.
+COVERS = [f"{CANVAS}/{n}" for n in ("Complete", "Faildp", "Pause", "laodingpanel", "BlackP3", "Panelblack2", "panelblackL4")]
 
 BUTTON_SIZE = 58
 FACE = [0.08, 0.11, 0.18, 0.82]

@@ -7,6 +7,7 @@ Route: depot yard -> J5, onto MainStreet -> north past the checkpoint -> J6, ont
 from parts import obj, place, volume, heading, shape, audio, waypoints
 from frame import level_path, camera, FINISH_PRIORITY, INTRO_PRIORITY, WALK_PRIORITY, GC, TRUCK1
 import levelkit as k
+import hud
 
 INDEX = 0
 BASE = level_path(INDEX)
@@ -33,7 +34,7 @@ def figure_on_foot():
                  active=False, components=[
                      {"RigidBody": {"Mass": 80.0, "Drag": 4.0, "AngularDrag": 4.0}},
                      {"CircleCollider": {"Radius": 0.35}},
-                     {"WalkingFigure": {}},
+                     {"WalkingFigure": {"StepAsideFor": hud.COVERS}},
                      {"morveksab": {"PRef": GC}},
                      {"Animator": {"Controller": "animations/walker.yaml"}},
                  ], children=[cam, hint])
