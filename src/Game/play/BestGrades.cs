@@ -24,9 +24,10 @@ public static class BestGrades
         return stars is >= ParkingGrade.FewestStars and <= ParkingGrade.MostStars ? stars : 0;
     }
 
-    /// <summary>Keeps a new grade if it beats the saved one; the store is written only then.</summary>
-    public static void Offer(IPreferenceStore store, int levelIndex, int stars)
-    {
-        if (stars > Read(store, levelIndex)) store.SetInt(Key(levelIndex), stars);
-    }
+    /// <summary>
+    /// The value that keeps a new grade, when it beats the saved one; none otherwise. The completion saves it in the
+    /// same write as the level and its reward.
+    /// </summary>
+    public static (string Key, int Value)? Raised(IPreferenceStore store, int levelIndex, int stars) =>
+        stars > Read(store, levelIndex) ? (Key(levelIndex), stars) : null;
 }

@@ -6,7 +6,8 @@ namespace Cargoway.Game;
 
 /// <summary>
 /// On the completion panel: when it opens after a stop in a bay, shows the stars beside the reward with what
-/// earned them, and keeps the level's best grade. A finish with no graded stop leaves both lines empty.
+/// earned them. The completion keeps the level's best grade (see Player.CompletionTail). A finish with no graded
+/// stop leaves both lines empty.
 /// </summary>
 public sealed class ParkingGradePanel : Component
 {
@@ -30,7 +31,6 @@ public sealed class ParkingGradePanel : Component
         }
         int stars = ParkingGrade.Stars(stop);
         SetTexts(ParkingGrade.Text(stars), Describe(stop));
-        BestGrades.Offer(Engine.Services.Prefs, LEVELSELECTED.LevelNo, stars);
     }
 
     private void SetTexts(string stars, string details)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Cargoway.Platform.Timing;
 using static Cargoway.Game.SceneSlots;
 
@@ -246,22 +247,28 @@ public partial class Player
     /// <summary>
     /// The end of every finish: menu music instead of the level's, the engine silenced, the level key of the
     /// current level index set, the reward text, the balance before the reward, then the reward paid. The balance
-    /// is read and written in this one step, so two runs pay twice whatever their timing. The level key and the reward
-    /// are saved in one write: a crash never leaves a level completed and unpaid.
+    /// is read and written in this one step, so two runs pay twice whatever their timing. The level key, the reward and
+    /// the parking grade, when it beats the level's best, are saved in one write: a crash never leaves a level
+    /// completed and unpaid, or graded and not completed.
     /// </summary>
     private void CompletionTail(bool writeLevelKey)
     {
         var g = GameRef.Assigned();
         var store = Engine.Services.Prefs;
+        int level = LEVELSELECTED.LevelNo;
         g.maimunusound.Assigned().Play();
         g.Gamesound.Assigned().Pause();
         VehicleOf(Object).MaxEngineVolume = 0f;
         GetCoins.Assigned().Text = getcoins.ToString(RewardTextFormat, CultureInfo.CurrentCulture);
         int balance = store.GetInt(prefs.TotalCash);
         comptotalcoins.Assigned().Text = balance.ToString(CultureInfo.CurrentCulture);
-        var paid = (prefs.TotalCash, prefs.AddCoins(balance, RewardCoins));
-        if (writeLevelKey) store.SetInts((prefs.LevelKey(LEVELSELECTED.LevelNo), prefs.LevelCompleted), paid);
-        else store.SetInts(paid);
+        // The panel has just opened on the stop it graded; 0 stars after a finish with no bay never raises a grade.
+        int stars = g.Complete.Assigned().GetComponent<ParkingGradePanel>()?.GradedStars ?? 0;
+        var grade = BestGrades.Raised(store, level, stars);
+        var values = new List<(string Key, int Value)>(3) { (prefs.TotalCash, prefs.AddCoins(balance, RewardCoins)) };
+        if (writeLevelKey) values.Insert(0, (prefs.LevelKey(level), prefs.LevelCompleted));
+        if (grade is { } raised) values.Add(raised);
+        store.SetInts(CollectionsMarshal.AsSpan(values));
     }
 
     /// <summary>Ends one stage of a level and puts the truck at the start of the next; no panel, no reward.</summary>

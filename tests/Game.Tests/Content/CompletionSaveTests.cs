@@ -6,7 +6,8 @@ namespace Cargoway.Game.Tests.Content;
 
 /// <summary>
 /// What a crash during a completion leaves on disk: the game may die after any write of the saved progress, so
-/// every state the file passes through must hold the completed level together with its reward, or neither.
+/// every state the file passes through must hold the completed level together with its reward and the parking grade
+/// it raised, or none of them.
 /// </summary>
 [Collection("LevelNo")]
 public class CompletionSaveTests
@@ -15,7 +16,7 @@ public class CompletionSaveTests
     private const double LevelLimitSeconds = 420;
 
     [Fact]
-    public void Every_state_the_saved_progress_passes_through_in_a_first_completion_holds_the_level_and_its_reward_together()
+    public void Every_state_the_saved_progress_passes_through_in_a_first_completion_holds_the_level_its_reward_and_its_grade_together()
     {
         LEVELSELECTED.LevelNo = 0;
         using var folder = new TempFolder();
@@ -28,16 +29,20 @@ public class CompletionSaveTests
 
         host.RunUntil(() => pilot.LevelsCompleted == 1, LevelLimitSeconds);
 
-        string key = Game.prefs.LevelKey(0);
+        string key = Game.prefs.LevelKey(0), gradeKey = BestGrades.Key(0);
         Assert.Equal(1, store.GetInt(key));
         Assert.Equal(Reward, store.GetInt(Game.prefs.TotalCash));
+        // The demo parks in the level's bay: its first completion raises the grade from none.
+        int grade = BestGrades.Read(store, 0);
+        Assert.InRange(grade, 1, 3);
         Assert.NotEmpty(disk.States);
         Assert.All(disk.States, state =>
         {
             using var saved = JsonDocument.Parse(state);
             var values = saved.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
-            bool completed = values.GetValueOrDefault(key) == 1, paid = values.GetValueOrDefault(Game.prefs.TotalCash) == Reward;
-            Assert.True(completed == paid, $"a crash here would leave: {state}");
+            bool completed = values.GetValueOrDefault(key) == 1, paid = values.GetValueOrDefault(Game.prefs.TotalCash) == Reward,
+                graded = values.GetValueOrDefault(gradeKey) == grade;
+            Assert.True(completed == paid && completed == graded, $"a crash here would leave: {state}");
         });
     }
 

@@ -80,13 +80,21 @@ public class ParkingGradeTests
         var store = new InMemoryPreferenceStore();
         Assert.Equal(0, BestGrades.Read(store, 3));
 
-        BestGrades.Offer(store, 3, 2);
-        BestGrades.Offer(store, 3, 1);
+        Offer(store, 3, 2);
+        Assert.Null(BestGrades.Raised(store, 3, 1));
+        Assert.Null(BestGrades.Raised(store, 3, 2));
         Assert.Equal(2, BestGrades.Read(store, 3));
-        BestGrades.Offer(store, 3, 3);
+        Offer(store, 3, 3);
         Assert.Equal(3, store.GetInt("parkingStars3"));
         Assert.Equal(0, BestGrades.Read(store, 4));
         Assert.False(store.HasKey("levels3"));
+
+        static void Offer(InMemoryPreferenceStore store, int level, int stars)
+        {
+            var raised = BestGrades.Raised(store, level, stars);
+            Assert.NotNull(raised);
+            store.SetInt(raised.Value.Key, raised.Value.Value);
+        }
     }
 
     [Theory]
