@@ -1,3 +1,5 @@
+using Cargoway.Desktop.Composition;
+using Cargoway.Desktop.Replays;
 using Cargoway.Platform.Vehicles;
 
 namespace Cargoway.Desktop.Tests;
@@ -63,5 +65,26 @@ public sealed class MinimapWindowTests : IDisposable
         int stop = shown.Count(map.X0, map.Y0, map.X1, map.Y1, p => p.R > 240 && p.G is > 200 and < 225 && p.B < 60);
         Assert.True(truck > 30, $"{truck} truck-orange pixels in the map");
         Assert.True(stop > 30, $"{stop} stop-yellow pixels in the map");
+    }
+
+    [WindowFact]
+    public void A_notice_shown_while_driving_leaves_the_whole_map_in_sight()
+    {
+        // Watching a kept run puts its notice up while the truck drives; this one starts the engine and goes on past
+        // the shot, so the replay is still playing when it is taken.
+        string replay = Path.Combine(_dir, "level1.txt"), shot = Path.Combine(_dir, "notice.png");
+        var run = new ReplayFile(BuildIdentity.Of(DesktopComposition.ContentDirectoryFor()), 1, 7, 0, 1280, 720, 60, 1,
+            new RunEnd(100_000, 0, 0, 0, 0), false, "frame-time 0.016666668\nwait 5\nkey-down Enter\nwait 1\nkey-up Enter\n");
+        File.WriteAllText(replay, run.ToText());
+        var result = DesktopProcess.Run(_dir, "--replay", replay, "--data-dir", Path.Combine(_dir, "data"), "--screenshot", shot, "--frames", "60");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var png = PngReader.Load(shot);
+
+        var map = Box(png, MapEdge, 0, 0, png.Width, png.Height) ?? throw new Xunit.Sdk.XunitException("no map on screen");
+        int left = png.Count(map.X0, map.Y0, map.X0 + 1, map.Y1 + 1, p => p == MapEdge);
+        Assert.True(left == map.Y1 - map.Y0 + 1, $"only {left} of the {map.Y1 - map.Y0 + 1} pixels of the map's left edge are in sight");
+        // The notice is on screen, above the map.
+        int notice = png.Count(0, 0, map.X1, map.Y0, p => p.R > 90 && p.G < 60 && p.B < 60 && p.R - p.G > 50);
+        Assert.True(notice > 2000, $"{notice} notice-red pixels above the map");
     }
 }

@@ -108,7 +108,6 @@ public sealed class DesktopComposition
         composition.Overlays.Add(_ => new ParticleOverlay());
         composition.Overlays.Add(_ => new DrivingControlsOverlay());
         composition.Overlays.Add(_ => new CaptionOverlay());
-        composition.Overlays.Add(_ => new NoticeOverlay());
         return composition;
     }
 

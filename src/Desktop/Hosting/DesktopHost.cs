@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Cargoway.Desktop.CommandLine;
 using Cargoway.Desktop.Composition;
 using Cargoway.Desktop.Diagnostics;
+using Cargoway.Desktop.Overlays;
 using Cargoway.Desktop.Rendering;
 using Cargoway.Desktop.Scripting;
 using Cargoway.Desktop.Services;
@@ -126,6 +127,7 @@ public sealed class DesktopHost
             Raylib.SetTargetFPS(TargetFps);
             using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
             foreach (var overlay in _composition.Overlays) renderer.AddOverlay(overlay(engine));
+            renderer.AddOverlay(new NoticeOverlay(renderer.Minimap));
             renderer.AddOverlay(new FrameTimeOverlay(renderer));
             renderer.AddOverlay(new SettingsOverlay(_settingsPage));
             foreach (var hook in _composition.FrameHooks) Guard(log, hook, "window opened", () => hook.OnWindowOpened(engine));

@@ -1,10 +1,14 @@
 using System.Numerics;
 using Cargoway.Desktop.Rendering;
+using Cargoway.Platform.UI;
 using Raylib_cs;
 
 namespace Cargoway.Desktop.Overlays;
 
-/// <summary>Shows the player's notices (progress not read or not saved, a scene not loaded) in a band near the bottom.</summary>
+/// <summary>
+/// Shows the player's notices (progress not read or not saved, a scene not loaded, a replay playing) in a band near
+/// the bottom, lifted above the map where the map would lie under it.
+/// </summary>
 public sealed class NoticeOverlay : IOverlay
 {
     // Fractions of the window height.
@@ -14,25 +18,35 @@ public sealed class NoticeOverlay : IOverlay
     private static readonly Color Box = new(120, 24, 20, 225);
     private static readonly Color Text = new(255, 248, 236, 255);
 
+    private readonly MinimapOverlay? _map;
+
+    /// <param name="map">The map drawn beneath, whose place in the frame the band keeps off.</param>
+    public NoticeOverlay(MinimapOverlay? map = null) => _map = map;
+
     public OverlayLayer Layer => OverlayLayer.Top;
 
     public void Draw(OverlayContext context)
     {
         // Checked before anything else: the drawing below captures locals, which costs memory on every call.
-        if (context.Engine.Services.Notices.AnyShowing) DrawShowing(context);
+        if (context.Engine.Services.Notices.AnyShowing) DrawShowing(context, _map?.LastPlace);
     }
 
-    private static void DrawShowing(OverlayContext context)
+    private static void DrawShowing(OverlayContext context, RectF? map)
     {
         var notices = context.Engine.Services.Notices.Showing;
         float size = MathF.Max(14f, context.Height * TextHeight);
         float pad = size * Padding;
         var boxes = notices.Select(Lines).ToArray();
+        var widths = boxes.Select(lines => lines.Max(l => context.Fonts.Measure(l, size).X)).ToArray();
         float lineHeight = size * 1.25f;
-        float y = context.Height * (1f - BottomGap) - boxes.Sum(lines => lines.Length * lineHeight + 3 * pad);
-        foreach (var lines in boxes)
+        float bottom = context.Height * (1f - BottomGap);
+        if (map is { } m && m.Y < bottom && widths.Any(w => BandLeft(context.Width, w, pad) < m.X + m.Width && m.X < context.Width - BandLeft(context.Width, w, pad)))
+            bottom = m.Y - pad;
+        float y = bottom - boxes.Sum(lines => lines.Length * lineHeight + 3 * pad);
+        for (int b = 0; b < boxes.Length; b++)
         {
-            float width = lines.Max(l => context.Fonts.Measure(l, size).X);
+            var lines = boxes[b];
+            float width = widths[b];
             float x = MathF.Max(pad * 2f, (context.Width - width) / 2f);
             float height = lines.Length * lineHeight + 2 * pad;
             Raylib.DrawRectangleRounded(new Rectangle(x - pad * 1.5f, y, width + pad * 3f, height), 0.3f, 8, Box);
@@ -41,6 +55,10 @@ public sealed class NoticeOverlay : IOverlay
             y += height + pad;
         }
     }
+
+    /// <summary>The left edge of a centred band round text this wide (its right edge mirrors it).</summary>
+    private static float BandLeft(int windowWidth, float textWidth, float pad)
+        => MathF.Max(pad * 2f, (windowWidth - textWidth) / 2f) - pad * 1.5f;
 
     /// <summary>One sentence a line: a notice ends with a long path that would not fit beside the rest.</summary>
     private static string[] Lines(string notice)
