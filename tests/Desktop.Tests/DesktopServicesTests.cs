@@ -52,19 +52,27 @@ public sealed class DesktopServicesTests : IDisposable
         Assert.Empty(_log.Errors);
     }
 
-    [Fact]
-    public void A_data_folder_that_is_a_file_tells_the_player_once_that_progress_cannot_be_saved()
+    [Theory]
+    [InlineData("")]
+    [InlineData("data")]
+    public void A_data_folder_that_is_or_lies_under_a_file_is_said_once_in_the_log_and_once_to_the_player_and_nothing_is_saved(string under)
     {
         string blocked = _data.File("taken");
         File.WriteAllText(blocked, "a file where the folder should be");
+        string wanted = Path.Combine(blocked, under);
 
-        var services = DesktopServices.Create(_content.Path, blocked, null, _log, seed: 1);
+        var services = DesktopServices.Create(_content.Path, wanted, null, _log, seed: 1);
         services.Prefs.SetInt("TotalCash", 500);
         services.Prefs.SetInt("levels0", 1);
+        services.Analytics.LogEvent("Game_Started");
 
         Assert.Equal(500, services.Prefs.GetInt("TotalCash"));
         Assert.StartsWith("Progress cannot be saved: ", Assert.Single(services.Notices.Posted));
+        var line = Assert.Single(_log.Lines, l => l.Contains(blocked));
+        Assert.Contains($"'{blocked}' is a file, not a folder", line);
+        Assert.Null(services.PlayerSettingsPath);
         Assert.Equal("a file where the folder should be", File.ReadAllText(blocked));
+        Assert.Equal([blocked], Directory.GetFileSystemEntries(_data.Path));
     }
 
     [Fact]

@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Cargoway.Desktop.Tests;
 
 /// <summary>
-/// The real build started on a fault: a bad saved-progress file, a broken content file, a missing asset, no
-/// sound device or one that is not paced. Each gives one clear line; the game starts where it can, with every saved value kept (in the
+/// The real build started on a fault: a bad saved-progress file, a data folder that cannot be created, a broken
+/// content file, a missing asset, no sound device or one that is not paced. Each gives one clear line; the game starts where it can, with every saved value kept (in the
 /// store, or in the copy set aside), and exits 1 with the line where it cannot. Also: the game killed at random
 /// moments while it saves keeps a readable store.
 /// </summary>
@@ -28,6 +28,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
     [InlineData("corrupt store", 0, "saved progress", "could not be read")]
     [InlineData("truncated store", 0, "saved progress", "could not be read")]
     [InlineData("store is a directory", 0, "saved progress", "it is a folder, not a file")]
+    [InlineData("data folder through a file", 0, "data folder '", "is a file, not a folder")]
     [InlineData("malformed settings", 0, "settings.yaml' line 1", "its values are ignored")]
     [InlineData("scene file with an error", 1, "scenes/main-menu.yaml, line 5", "YAML syntax error")]
     [InlineData("missing font", 0, "DejaVuSans.ttf is missing", "built-in pixel font")]
@@ -41,6 +42,7 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
         File.WriteAllText(Store, Progress);
         var environment = new Dictionary<string, string?>();
         var args = new List<string> { "--scene", "Main menu", "--frames", "30" };
+        string data = Data;
         IDisposable? broken = null;
         switch (fault)
         {
@@ -53,6 +55,15 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
                 string script = Path.Combine(_dir, "saves.txt");
                 File.WriteAllText(script, "wait 60\nkey T\nwait 10\nquit\n");
                 args = ["--level", SecondLevel, "--input", script];
+                break;
+            case "data folder through a file":
+                // The folder asked for is under a file: it can never be made. The game plays on, saving nothing.
+                Directory.Delete(Data, recursive: true);
+                File.WriteAllText(Data, Progress);
+                data = Path.Combine(Data, "data");
+                string saves = Path.Combine(_dir, "saves.txt");
+                File.WriteAllText(saves, "wait 60\nkey T\nwait 10\nquit\n");
+                args = ["--level", SecondLevel, "--input", saves, "--dump-state", Path.Combine(_dir, "state.json")];
                 break;
             case "malformed settings": File.WriteAllText(Path.Combine(Data, "settings.yaml"), "master_volume: [0.5\nfullscreen: false\n"); break;
             case "scene file with an error":
@@ -70,10 +81,10 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
             case "sound device not paced in real time": break; // the runs' own sound device is ALSA's null one
             default: throw new ArgumentException(fault);
         }
-        string before = Directory.Exists(Store) ? "" : File.ReadAllText(Store);
+        string before = File.Exists(Store) ? File.ReadAllText(Store) : "";
 
         DesktopProcess.Result run;
-        using (broken) run = DesktopProcess.RunProgram(game.Program, _dir, environment, [.. args, "--data-dir", Data]);
+        using (broken) run = DesktopProcess.RunProgram(game.Program, _dir, environment, [.. args, "--data-dir", data]);
 
         Assert.Equal(exitCode, run.ExitCode);
         Assert.DoesNotContain("Unhandled exception", run.Errors);
@@ -91,6 +102,21 @@ public sealed class FaultRunTests(GameCopy game) : IClassFixture<GameCopy>, IDis
             var aside = Assert.Single(Directory.GetDirectories(Data, "prefs.json.unreadable-*"));
             Assert.Equal(Progress, File.ReadAllText(Path.Combine(aside, "kept.txt")));
             Assert.Contains("\"control\": 1", File.ReadAllText(Store));
+        }
+        else if (fault == "data folder through a file")
+        {
+            // One fault, one line: nothing else (lock, log, store, window) complains about the same folder.
+            var aboutFolder = run.Errors.Split('\n').Where(l => l.Contains(data)).ToList();
+            Assert.True(aboutFolder.Count == 1, $"expected one line about '{data}', got {aboutFolder.Count}:\n{run.Errors}");
+            Assert.Equal(Progress, File.ReadAllText(Data));
+            // Nothing was written anywhere else instead, such as the folder the game was started from (the test's
+            // own folder, which also holds the runs' sound set-up).
+            Assert.Equal(["alsa-null.conf", "data-dir", "saves.txt", "state.json"], Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName).Order());
+            // The player is told once; the switched controls are kept in memory for the run.
+            using var state = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "state.json")));
+            var notice = Assert.Single(state.RootElement.GetProperty("notices").EnumerateArray()).GetString();
+            Assert.StartsWith("Progress cannot be saved", notice);
+            Assert.Equal(1, state.RootElement.GetProperty("savedValues").GetProperty("control").GetInt32());
         }
         else
         {

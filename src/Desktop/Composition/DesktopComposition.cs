@@ -26,13 +26,14 @@ public sealed class DesktopComposition
     /// <summary>The scene --level starts.</summary>
     public const string GamePlayScene = "GamePlay";
 
-    private DesktopComposition(EngineServices services, ISceneSource scenes, SceneFileSource? files, string firstScene, string dataDirectory, string contentDirectory, Action? dismiss)
+    private DesktopComposition(EngineServices services, ISceneSource scenes, SceneFileSource? files, string firstScene, DataFolder dataFolder, string contentDirectory, Action? dismiss)
     {
         _files = files;
         Services = services;
         Scenes = scenes;
         FirstScene = firstScene;
-        DataDirectory = dataDirectory;
+        DataDirectory = dataFolder.Path;
+        SavesToDataFolder = dataFolder.Usable;
         ContentDirectory = contentDirectory;
         DismissFullScreenPromotion = dismiss;
     }
@@ -43,6 +44,8 @@ public sealed class DesktopComposition
     public ISceneSource Scenes { get; }
     public string FirstScene { get; }
     public string DataDirectory { get; }
+    /// <summary>False when the data folder could not be created: nothing is written there this run.</summary>
+    public bool SavesToDataFolder { get; }
     public string ContentDirectory { get; }
 
     /// <summary>Closes the full-screen promotion (its close box, Escape); null when the service cannot.</summary>
@@ -51,11 +54,11 @@ public sealed class DesktopComposition
     /// <summary>Records the level runs and plays kept ones back.</summary>
     public ReplayDirector Replays { get; private set; } = null!;
 
-    private static ReplayDirector RecordReplays(EngineServices services, string dataDirectory, string content)
+    private static ReplayDirector RecordReplays(EngineServices services, string dataDirectory, bool keepsRuns, string content)
     {
         // Hashed on a worker while the game opens, so that the first completion does not wait for it.
         var build = Task.Run(() => BuildIdentity.OrUnknown(content, services.Log));
-        var director = new ReplayDirector(new ReplayShelf(dataDirectory, services.Log), () => build.Result,
+        var director = new ReplayDirector(new ReplayShelf(dataDirectory, services.Log) { KeepsRuns = keepsRuns }, () => build.Result,
             (SandboxedPreferences)services.Prefs, services.Random, services.Notices, services.Settings, services.Log);
         services.Replays = director;
         return director;
@@ -79,7 +82,7 @@ public sealed class DesktopComposition
             overrides[SettingNames.WindowWidth] = width.ToString(System.Globalization.CultureInfo.InvariantCulture);
             overrides[SettingNames.WindowHeight] = height.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        var services = DesktopServices.Create(content, options.DataDir, overrides);
+        var services = DesktopServices.Create(content, options.DataDir, out var dataFolder, overrides);
 
         Action? dismiss = services.Ads is OfflineAdvertising promotions ? promotions.CloseFullScreen : null;
         ISceneSource scenes;
@@ -98,8 +101,8 @@ public sealed class DesktopComposition
             scenes = Showroom();
         }
         string first = options.Scene ?? (options.Level is not null || options.ReplayPath is not null ? GamePlayScene : fileFirst);
-        var composition = new DesktopComposition(services, scenes, files, first, DataDirectoryFor(options), content, dismiss);
-        composition.Replays = RecordReplays(services, composition.DataDirectory, content);
+        var composition = new DesktopComposition(services, scenes, files, first, dataFolder, content, dismiss);
+        composition.Replays = RecordReplays(services, composition.DataDirectory, composition.SavesToDataFolder, content);
         composition.FrameHooks.Add(new SoundHook(content));
         composition.FrameHooks.Add(new PromotionClockHook());
         composition.FrameHooks.Add(new ScreenAwakeHook());
@@ -133,12 +136,6 @@ public sealed class DesktopComposition
     }
 
     private static CodeSceneSource Showroom() => new CodeSceneSource().Add(ShowroomScene.Name, ShowroomScene.Build);
-
-    /// <summary>--data-dir, else the user's data folder (XDG data home on Linux) under "cargoway".</summary>
-    public static string DataDirectoryFor(LaunchOptions options)
-        => DataFolder.Locate(options.DataDir, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
-            OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData) : null).Path;
 
     /// <summary>The content folder copied beside the program, or the repository's while developing.</summary>
     public static string ContentDirectoryFor()

@@ -278,10 +278,11 @@ public sealed class DesktopHost
         if (place.X != (int)now.X || place.Y != (int)now.Y) Raylib.SetWindowPosition(place.X, place.Y);
     }
 
-    /// <summary>Keeps the window's size and place for the next start; a full-screen window is not the player's size.</summary>
+    /// <summary>Keeps the window's size and place for the next start; a full-screen window is not the player's size, and
+    /// a run with no data folder keeps nothing.</summary>
     private void RememberWindow(Platform.Services.DiagnosticLog log)
     {
-        if (!Raylib.IsWindowReady() || Raylib.IsWindowFullscreen()) return;
+        if (!_composition.SavesToDataFolder || !Raylib.IsWindowReady() || Raylib.IsWindowFullscreen()) return;
         var at = Raylib.GetWindowPosition();
         WindowMemory.Save(_composition.DataDirectory, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, log);
     }

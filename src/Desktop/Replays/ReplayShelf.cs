@@ -23,6 +23,9 @@ public sealed class ReplayShelf
         _log = log;
     }
 
+    /// <summary>False when the data folder could not be created: no run is kept, and nothing is written.</summary>
+    public bool KeepsRuns { get; init; } = true;
+
     public string PathOf(int level) => Path.Combine(_folder, string.Create(CultureInfo.InvariantCulture, $"level{level}.txt"));
 
     /// <summary>The kept run of a level, or null when there is none or it cannot be read (which is logged).</summary>
@@ -48,6 +51,7 @@ public sealed class ReplayShelf
     /// <summary>Keeps the run if it beats the kept one; returns whether it was kept.</summary>
     public bool Offer(ReplayFile run)
     {
+        if (!KeepsRuns) return false;
         var kept = Kept(run.Level);
         if (kept is not null && kept.Build == run.Build && !Beats(run, kept)) return false;
         string path = PathOf(run.Level), temporary = path + ".tmp";

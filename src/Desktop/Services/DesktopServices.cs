@@ -25,9 +25,41 @@ public static class DesktopServices
     /// nothing in the folder has been touched.</exception>
     public static EngineServices Create(string contentFolder, string? dataDirArgument,
         IReadOnlyDictionary<string, string>? settingOverrides = null, DiagnosticLog? log = null, int? seed = null)
+        => Create(contentFolder, dataDirArgument, out _, settingOverrides, log, seed);
+
+    /// <param name="folder">The data folder the services use; when it could not be created, nothing is saved this
+    /// run (the values are kept in memory), it is said once in the log and once to the player, and no service
+    /// touches the folder.</param>
+    public static EngineServices Create(string contentFolder, string? dataDirArgument, out DataFolder folder,
+        IReadOnlyDictionary<string, string>? settingOverrides = null, DiagnosticLog? log = null, int? seed = null)
     {
         log ??= new DiagnosticLog { EchoToStderr = true };
-        var folder = DataFolder.Prepare(dataDirArgument, log);
+        folder = DataFolder.Prepare(dataDirArgument, log);
+        var notices = new PlayerNotices();
+        if (folder.Usable) HoldFolderAndOpenLog(folder, log);
+        else notices.Post($"Progress cannot be saved: the data folder {folder.Path} could not be created ({folder.Problem}). Nothing is saved this run.");
+
+        var settings = new SettingsLoader(log, WebPages.Settings).Load(
+            Path.Combine(contentFolder, SettingsLoader.FileName), folder.FileIn(SettingsLoader.FileName), settingOverrides,
+            folder.FileIn(WindowMemory.FileName));
+
+        return new EngineServices
+        {
+            Log = log,
+            Settings = settings,
+            PlayerSettingsPath = folder.Usable ? folder.FileIn(SettingsLoader.FileName) : null,
+            Notices = notices,
+            // Sandboxed while a replay plays, so that watching a run saves nothing.
+            Prefs = new SandboxedPreferences(folder.Usable ? new FilePreferenceStore(folder.Path, log, notices: notices) : new RunOnlyPreferences()),
+            Ads = settings.AdsEnabled ? new OfflineAdvertising() : new SilentAdvertising(),
+            Analytics = settings.AnalyticsEnabled && folder.Usable ? new JsonLinesAnalytics(folder.Path, log) : new SilentAnalytics(),
+            Device = new DesktopDevice(log),
+            Random = seed is { } s ? new SeededRandom(s) : new SeededRandom(),
+        };
+    }
+
+    private static void HoldFolderAndOpenLog(DataFolder folder, DiagnosticLog log)
+    {
         HoldFolder(folder, log);
         try
         {
@@ -37,25 +69,6 @@ public static class DesktopServices
         {
             log.Warning($"log file '{folder.FileIn(LogFileName)}' could not be opened ({e.Message}); the log goes to stderr only");
         }
-
-        var settings = new SettingsLoader(log, WebPages.Settings).Load(
-            Path.Combine(contentFolder, SettingsLoader.FileName), folder.FileIn(SettingsLoader.FileName), settingOverrides,
-            folder.FileIn(WindowMemory.FileName));
-
-        var notices = new PlayerNotices();
-        return new EngineServices
-        {
-            Log = log,
-            Settings = settings,
-            PlayerSettingsPath = folder.FileIn(SettingsLoader.FileName),
-            Notices = notices,
-            // Sandboxed while a replay plays, so that watching a run saves nothing.
-            Prefs = new SandboxedPreferences(new FilePreferenceStore(folder.Path, log, notices: notices)),
-            Ads = settings.AdsEnabled ? new OfflineAdvertising() : new SilentAdvertising(),
-            Analytics = settings.AnalyticsEnabled ? new JsonLinesAnalytics(folder.Path, log) : new SilentAnalytics(),
-            Device = new DesktopDevice(log),
-            Random = seed is { } s ? new SeededRandom(s) : new SeededRandom(),
-        };
     }
 
     private static void HoldFolder(DataFolder folder, DiagnosticLog log)

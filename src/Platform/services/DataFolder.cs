@@ -9,30 +9,52 @@ public sealed class DataFolder
 {
     public const string AppFolderName = "cargoway";
 
-    private DataFolder(string path) => Path = path;
+    private DataFolder(string path, string? problem = null)
+    {
+        Path = path;
+        Problem = problem;
+    }
 
     /// <summary>The folder's absolute path.</summary>
     public string Path { get; }
+
+    /// <summary>Why the folder could not be created; null when it is there.</summary>
+    public string? Problem { get; }
+
+    /// <summary>False when the folder could not be created: then nothing is saved this run and nothing touches the folder.</summary>
+    public bool Usable => Problem is null;
 
     /// <summary>The absolute path of a file in the folder.</summary>
     public string FileIn(string fileName) => System.IO.Path.Combine(Path, fileName);
 
     /// <summary>Finds the folder for this machine and creates it when missing; a folder that cannot be
-    /// created is one log line, and the services then keep their values for this run only.</summary>
+    /// created is one log line and comes back not <see cref="Usable"/>: the services then keep their values for
+    /// this run only and say nothing more about the folder.</summary>
     public static DataFolder Prepare(string? dataDirArgument, DiagnosticLog log, IFileSystem? files = null)
     {
         var folder = Locate(dataDirArgument, Environment.GetEnvironmentVariable,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
             OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData) : null);
+        files ??= LocalFileSystem.Instance;
         try
         {
-            (files ?? LocalFileSystem.Instance).CreateDirectory(folder.Path);
+            files.CreateDirectory(folder.Path);
+            return folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"data folder '{folder.Path}' could not be created ({e.Message}); progress and settings will not be saved this run");
+            string problem = FileInTheWay(folder.Path, files) is { } file ? $"'{file}' is a file, not a folder" : e.Message;
+            log.Error($"data folder '{folder.Path}' could not be created ({problem}); nothing is saved this run (progress, settings, replays) and the log goes to stderr only");
+            return new DataFolder(folder.Path, problem);
         }
-        return folder;
+    }
+
+    /// <summary>The folder itself or the nearest folder above it when it is a file, which the system reports only as a missing path.</summary>
+    private static string? FileInTheWay(string path, IFileSystem files)
+    {
+        for (string? p = path; !string.IsNullOrEmpty(p); p = System.IO.Path.GetDirectoryName(p))
+            if (files.FileExists(p)) return p;
+        return null;
     }
 
     /// <summary>

@@ -36,6 +36,7 @@ public sealed class DataFolderTests
         var folder = DataFolder.Prepare(wanted, log);
 
         Assert.True(Directory.Exists(folder.Path));
+        Assert.True(folder.Usable);
         Assert.Equal(Path.Combine(wanted, "prefs.json"), folder.FileIn("prefs.json"));
         Assert.Empty(log.Lines);
     }
@@ -52,5 +53,6 @@ public sealed class DataFolderTests
         Assert.Equal(wanted, folder.Path);
         Assert.Single(log.Lines);
         Assert.Contains(wanted, log.Lines[0]);
+        Assert.False(folder.Usable);
     }
 }
