@@ -53,7 +53,9 @@ public sealed class PlayerNotices
         {
             if (_revealed) return;
             _revealed = true;
-            foreach (var text in _posted) _showing.Add((text, ShownSeconds));
+            // An answer given before this already shows.
+            foreach (var text in _posted)
+                if (!_showing.Exists(n => n.Text == text)) _showing.Add((text, ShownSeconds));
         }
     }
 

@@ -17,6 +17,17 @@ public sealed class PlayerNoticesTests
     }
 
     [Fact]
+    public void An_answer_given_before_the_first_screen_shows_once_when_that_screen_reveals_the_waiting_notices()
+    {
+        // A replay watched from the command line answers before any screen has revealed the notices.
+        var notices = new PlayerNotices();
+        notices.Post("Some saved progress could not be read.");
+        notices.Answer("Replay of your best run");
+        notices.Reveal();
+        Assert.Equal(["Replay of your best run", "Some saved progress could not be read."], notices.Showing.Order());
+    }
+
+    [Fact]
     public void Each_text_shows_once_for_its_time_and_posting_it_again_does_nothing()
     {
         var notices = new PlayerNotices();
