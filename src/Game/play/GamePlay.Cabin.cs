@@ -36,7 +36,7 @@ public partial class GamePlay
     {
         Controller.Assigned().SetActive(true);
         StartEngine.Assigned().SetActive(false);
-        StartSequence(nameof(sound));
+        StartSequence(sound(), nameof(sound));
     }
 
     public void soundon() => Gamesound.Assigned().Play();

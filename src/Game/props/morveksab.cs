@@ -24,7 +24,7 @@ public class morveksab : Component
         {
             PRef.Assigned().BlackP3.Assigned().SetActive(true);
             PRef.Assigned().getp.Assigned().SetActive(false);
-            StartSequence(nameof(morvek1));
+            StartSequence(morvek1(), nameof(morvek1));
         }
     }
 

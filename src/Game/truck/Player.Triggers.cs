@@ -66,7 +66,7 @@ public partial class Player
             other.GetChild(0).SetActive(false);
             other.GetChild(1).SetActive(true);
             CheakPoint = other;
-            StartSequence(nameof(cheakpoint));
+            StartSequence(cheakpoint(), nameof(cheakpoint));
         }
         if (other.Tag == "gate")
         {
@@ -78,7 +78,7 @@ public partial class Player
         if (other.Tag == "Voice2") g.levelvoice.At(Staging.LevelVoice.Voice2).Play();
         if (other.Tag == "Voice3") g.levelvoice.At(Staging.LevelVoice.Voice3).Play();
         if (other.Tag == "sorag") g.mixvoice.At(Staging.Mix.SoragZone).Play();
-        if (other.Tag == "fail") StartSequence(nameof(faild));
+        if (other.Tag == "fail") StartSequence(faild(), nameof(faild));
     }
 
     // Leaving undoes the gate, the snow and the "sorag" sound, whatever other volumes the truck is still in.
