@@ -14,4 +14,16 @@ public static class KeyNames
     private static readonly HashSet<string> Names = new(All.Select(k => k.Name), StringComparer.Ordinal);
 
     public static bool IsKnown(string name) => Names.Contains(name);
+
+    private static readonly Dictionary<int, string> ByCode = Codes();
+
+    /// <summary>The name of the key with this window-library code, or null for a code the game does not name.</summary>
+    public static string? NameOf(int code) => ByCode.GetValueOrDefault(code);
+
+    private static Dictionary<int, string> Codes()
+    {
+        var codes = new Dictionary<int, string>();
+        foreach (var (key, name) in All) codes.TryAdd((int)key, name); // a code with two names keeps the first
+        return codes;
+    }
 }
