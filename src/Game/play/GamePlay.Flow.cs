@@ -95,16 +95,23 @@ public partial class GamePlay
         Engine.LoadScene(GamePlaySceneName);
     }
 
+    /// <summary>Gives back the driving controls the pause took; a pause before the engine start or in a cutscene found
+    /// them hidden, and resuming there must not let the truck be driven.</summary>
     public void Resume()
     {
         Engine.Clock.TimeScale = 1f;
         Engine.MasterVolume = 1f;
         Pause.Assigned().SetActive(false);
-        Controller.Assigned().SetActive(true);
+        if (!_controlsHiddenAtPause) Controller.Assigned().SetActive(true);
+        _controlsHiddenAtPause = false;
     }
+
+    private bool _controlsHiddenAtPause;
 
     public void pause()
     {
+        // A second pause while paused must not take the hidden controls for the player's.
+        if (!Pause.Assigned().ActiveSelf) _controlsHiddenAtPause = !Controller.Assigned().ActiveSelf;
         Pause.Assigned().SetActive(true);
         Controller.Assigned().SetActive(false);
         Engine.MasterVolume = 0f;

@@ -182,6 +182,22 @@ public class GamePlaySceneTests
     }
 
     [Fact]
+    public void Paused_and_resumed_before_the_engine_is_started_the_truck_still_does_not_drive()
+    {
+        using var run = new LevelRun(1);
+        run.Host.Step(5);
+        run.Tap("Escape");
+        run.Tap("Escape");
+        Assert.False(run.Game.Pause!.ActiveInHierarchy);
+        var start = run.Game.TruckPlayer1!.Position;
+        run.Host.Engine.Input.KeyDown("W");
+        run.Host.RunFor(3);
+        Assert.True(run.Game.StartEngine!.ActiveInHierarchy);
+        Assert.False(run.Game.Controller!.ActiveInHierarchy, "the driving controls came back before the engine was started");
+        Assert.True(System.Numerics.Vector3.Distance(start, run.Game.TruckPlayer1.Position) < 0.1f, "the truck drove off without its engine started");
+    }
+
+    [Fact]
     public void The_pause_key_pauses_and_the_same_key_resumes()
     {
         using var run = new LevelRun(1).StartDriving();

@@ -20,20 +20,24 @@ public class LevelFlowTests
         Assert.Equal(0f, f.Engine.Clock.TimeScale);
     }
 
+    // Resume gives the controls back as the pause found them: not before the engine is started, nor in a cutscene.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Resume_gives_back_time_volume_and_controls_whether_or_not_the_game_was_paused(bool pausedFirst)
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, true)]
+    public void Resume_gives_back_time_volume_and_the_controls_the_pause_took_whether_or_not_the_game_was_paused(
+        bool pausedFirst, bool controlsShown, bool controlsAfter)
     {
         using var f = new GamePlayFixture();
         f.Start(1);
+        f.Obj("Controller").SetActive(controlsShown);
         if (pausedFirst) f.Game.pause();
         else f.Obj("Pause").SetActive(true);
 
         f.Game.Resume();
 
         Assert.False(f.Obj("Pause").ActiveSelf);
-        Assert.True(f.Obj("Controller").ActiveSelf);
+        Assert.Equal(controlsAfter, f.Obj("Controller").ActiveSelf);
         Assert.Equal(1f, f.Engine.MasterVolume);
         Assert.Equal(1f, f.Engine.Clock.TimeScale);
     }
