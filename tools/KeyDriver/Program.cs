@@ -47,7 +47,9 @@ var game = host.Engine.Find("GameController")!.GetComponent<GamePlay>()!;
 var group = game.Levels![level]!;
 SceneObject startEngine = game.StartEngine!, controls = game.Controller!, complete = game.Complete!, failed = game.Faildp!;
 
-// The intro: wait for the engine-start button (walking the driver to the cab if he is set down on foot), press its key.
+// The intro: an intro takes the engine-start button away within its first frames (no player presses it in those);
+// wait for the button (walking the driver to the cab if he is set down on foot), press its key.
+while (startEngine.ActiveInHierarchy && frame < 30) Step();
 while (!startEngine.ActiveInHierarchy && !game.morvekplyear!.ActiveInHierarchy && frame < 60 * 60) Step();
 if (game.morvekplyear!.ActiveInHierarchy)
 {
