@@ -9,7 +9,7 @@ namespace Cargoway.Desktop.Hosting;
 /// <summary>
 /// The game with no window and no sound (--headless): each frame reads the input script, if any, and steps the
 /// engine by the fixed frame time (or the script's own), as fast as the machine allows. The UI is laid out for a screen of the window's
-/// size. It ends when the game asks to quit, the script quits, or the frame limit is reached; the demo pilot, the
+/// size. It ends when the game asks to quit, the script quits, a replay watched from the command line ends, or the frame limit is reached; the demo pilot, the
 /// saved progress and the log are the real ones, so a long unattended run (the demo completing level after level)
 /// takes seconds instead of minutes. Level runs are recorded and replays watched as in the window.
 /// </summary>
@@ -24,6 +24,8 @@ public static class HeadlessLoop
         IFrameHook[] clocks = [new PromotionClockHook(), new NoticeClockHook()];
         engine.Input.ScreenWidth = screenWidth;
         engine.Input.ScreenHeight = screenHeight;
+        // A replay watched from the command line ends the run when it ends: nobody is there to press Home.
+        bool watchingReplay = replays.IsPlaying;
         try
         {
             for (int frame = 1; frameLimit is not { } limit || frame <= limit; frame++)
@@ -42,6 +44,7 @@ public static class HeadlessLoop
                 engine.Step(dt);
                 replays.EndFrame(engine);
                 foreach (var clock in clocks) clock.OnFrameStepped(engine);
+                if (watchingReplay && !replays.IsPlaying) break;
             }
             return 0;
         }

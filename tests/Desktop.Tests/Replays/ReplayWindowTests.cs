@@ -41,7 +41,8 @@ public sealed class ReplayWindowTests : IDisposable
 
         Directory.CreateDirectory(watched);
         File.Copy(Path.Combine(played, "prefs.json"), Path.Combine(watched, "prefs.json"));
-        var watch = DesktopProcess.Run(_dir, "--headless", "--replay", keptPath, "--data-dir", watched, "--frames", frames,
+        // No frame limit: the headless watch ends by itself when the replay does.
+        var watch = DesktopProcess.Run(_dir, "--headless", "--replay", keptPath, "--data-dir", watched,
             "--dump-state", Path.Combine(_dir, "watched.json"));
         Assert.True(watch.ExitCode == 0, $"exit {watch.ExitCode}: {watch.Errors}");
         Assert.Contains("ended as its run did", watch.Errors);
