@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Cargoway.Desktop.Scripting;
 using Cargoway.Game;
+using Cargoway.Platform.Services;
 
 namespace Cargoway.Desktop.Replays;
 
@@ -79,15 +80,19 @@ public sealed record ReplayFile(string Build, int Level, int Seed, int Control, 
         try { InputScript.Parse(text, source); }
         catch (InputScriptException e) { throw new ReplayFileException(e.Message); }
         int scriptStart = IndexAfterHeader(text);
-        // A level or a grade the game cannot have comes from an edited file: it is refused, not half played.
+        // A level, a grade or a window the game cannot have comes from an edited file: it is refused, not half played.
         int level = Int(Field("level"), "level");
         if (level is < 0 or >= Staging.LevelCount)
             throw new ReplayFileException($"{source}: 'level' is not a level of the game: {level} (levels are 0 to {Staging.LevelCount - 1})");
         int stars = Int(Field("stars"), "stars");
         if (stars is < 0 or > ParkingGrade.MostStars)
             throw new ReplayFileException($"{source}: 'stars' is not a number of parking stars: {stars} (0 to {ParkingGrade.MostStars})");
+        int width = Int(window[0], "window"), height = Int(window[1], "window");
+        if (width is < SettingsLoader.MinWindowWidth or > SettingsLoader.MaxWindowWidth || height is < SettingsLoader.MinWindowHeight or > SettingsLoader.MaxWindowHeight)
+            throw new ReplayFileException($"{source}: 'window' is not a window size the game opens: {width}x{height} "
+                + $"({SettingsLoader.MinWindowWidth}x{SettingsLoader.MinWindowHeight} to {SettingsLoader.MaxWindowWidth}x{SettingsLoader.MaxWindowHeight})");
         return new ReplayFile(Field("build"), level, Int(Field("seed"), "seed"), Int(Field("control"), "control"),
-            Int(window[0], "window"), Int(window[1], "window"), seconds, stars,
+            width, height, seconds, stars,
             new RunEnd(Int(end[0], "end"), Float(end[1], "end"), Float(end[2], "end"), Float(end[3], "end"), Float(end[4], "end")),
             Field("pointer") == "yes", text[scriptStart..], Float(steering[0], "steering"), Float(steering[1], "steering"));
     }

@@ -64,6 +64,8 @@ public class ReplayShelfTests
     [InlineData("# level: 3\n", "# level: 99\n", "'level' is not a level of the game: 99")]
     [InlineData("# level: 3\n", "# level: -1\n", "'level' is not a level of the game: -1")]
     [InlineData("# stars: 2\n", "# stars: 9\n", "'stars' is not a number of parking stars: 9")]
+    [InlineData("# window: 1280 720\n", "# window: 0 0\n", "'window' is not a window size the game opens: 0x0")]
+    [InlineData("# window: 1280 720\n", "# window: 1280 99999\n", "'window' is not a window size the game opens: 1280x99999")]
     public void A_replay_file_with_a_bad_line_is_refused_naming_what_is_wrong(string line, string replacement, string message)
     {
         string text = Run(2, 60).ToText();
