@@ -49,7 +49,7 @@ public class InputScriptPlayerTests
         {
             host.Engine.Input.ScreenWidth = width;
             host.Engine.Input.ScreenHeight = height;
-            player.BeginFrame(frame, path => host.Engine.Find(path) is { } o && ui.ScreenRectOf(host.Engine, o) is { } r ? r.Centre : null);
+            player.BeginFrame(frame, InputScriptPlayer.UiCentres(host.Engine, ui));
             feeder.Apply(player.Input, host.Engine.Input, width, height);
             host.Step();
         }

@@ -130,11 +130,11 @@ public sealed class DesktopHost
             renderer.AddOverlay(new NoticeOverlay(renderer.Minimap));
             renderer.AddOverlay(new FrameTimeOverlay(renderer));
             renderer.AddOverlay(new SettingsOverlay(_settingsPage));
-            foreach (var hook in _composition.FrameHooks) Guard(log, hook, "window opened", () => hook.OnWindowOpened(engine));
+            foreach (var hook in _composition.FrameHooks) Guard(log, hook, engine, "window opened", static (h, e) => h.OnWindowOpened(e));
             try { return Loop(engine, ui, renderer); }
             finally
             {
-                foreach (var hook in _composition.FrameHooks) Guard(log, hook, "window closing", () => hook.OnWindowClosing(engine));
+                foreach (var hook in _composition.FrameHooks) Guard(log, hook, engine, "window closing", static (h, e) => h.OnWindowClosing(e));
             }
         }
         catch (Exception e)
@@ -155,6 +155,7 @@ public sealed class DesktopHost
         var device = engine.Services.Device;
         int? limit = _options.FrameLimit;
         int exitCode = 0;
+        var uiCentres = InputScriptPlayer.UiCentres(engine, ui);
         for (int frame = 1; ; frame++)
         {
             if (Raylib.WindowShouldClose() || device.QuitRequested || (_script?.QuitRequested ?? false)) break;
@@ -165,7 +166,7 @@ public sealed class DesktopHost
             FrameInput raw;
             if (_script is not null)
             {
-                _script.BeginFrame(frame, path => engine.Find(path) is { } o && ui.ScreenRectOf(engine, o) is { } r ? r.Centre : null);
+                _script.BeginFrame(frame, uiCentres);
                 raw = _script.Input;
             }
             else
@@ -183,7 +184,7 @@ public sealed class DesktopHost
 
             engine.Step(dt);
             _composition.Replays.EndFrame(engine);
-            foreach (var hook in _composition.FrameHooks) Guard(log, hook, "frame stepped", () => hook.OnFrameStepped(engine));
+            foreach (var hook in _composition.FrameHooks) Guard(log, hook, engine, "frame stepped", static (h, e) => h.OnFrameStepped(e));
 
             Raylib.BeginDrawing();
             renderer.Draw(width, height);
@@ -244,12 +245,15 @@ public sealed class DesktopHost
         return _blocked;
     }
 
-    /// <summary>A hook that throws is logged (once until it works again) and the game goes on.</summary>
-    private void Guard(Platform.Services.DiagnosticLog log, IFrameHook hook, string what, Action call)
+    /// <summary>
+    /// A hook that throws is logged (once until it works again) and the game goes on. The call takes the hook and
+    /// the engine as arguments, so the frame loop makes no closure per hook per frame.
+    /// </summary>
+    private void Guard(Platform.Services.DiagnosticLog log, IFrameHook hook, Engine engine, string what, Action<IFrameHook, Engine> call)
     {
         try
         {
-            call();
+            call(hook, engine);
             _failingHooks.Remove((hook, what));
         }
         catch (Exception e)

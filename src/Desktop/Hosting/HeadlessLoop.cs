@@ -17,7 +17,7 @@ public static class HeadlessLoop
 {
     public static int Run(Engine engine, InputScriptPlayer? script, ReplayDirector replays, int? frameLimit, int screenWidth, int screenHeight)
     {
-        var ui = engine.GetSystem<UiSystem>();
+        var uiCentres = InputScriptPlayer.UiCentres(engine, engine.GetSystem<UiSystem>());
         var feeder = new InputFeeder();
         var none = new FrameInput();
         // The clocks that run beside the step in a window too; the window's own hooks (sound, screen) have no place here.
@@ -34,7 +34,7 @@ public static class HeadlessLoop
                 var raw = none;
                 if (script is not null)
                 {
-                    script.BeginFrame(frame, path => engine.Find(path) is { } o && ui.ScreenRectOf(engine, o) is { } r ? r.Centre : null);
+                    script.BeginFrame(frame, uiCentres);
                     raw = script.Input;
                 }
                 float dt = script?.FrameTime ?? DesktopHost.FixedFrameTime;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cargoway.Desktop.Hosting;
+using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Services;
+using Cargoway.Platform.UI;
 
 namespace Cargoway.Desktop.Scripting;
 
@@ -28,6 +30,13 @@ public sealed class InputScriptPlayer
 
     /// <summary>True once a quit command has run.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// The window point of the UI object at a path, as a click command aims at it: the centre of its rectangle on
+    /// screen, or null when it is not on screen. Made once per run, not per frame.
+    /// </summary>
+    public static Func<string, Vector2?> UiCentres(Engine engine, UiSystem ui) =>
+        path => engine.Find(path) is { } o && ui.ScreenRectOf(engine, o) is { } r ? r.Centre : null;
 
     /// <summary>
     /// Applies the commands of <paramref name="frame"/> (the first frame is 1). <paramref name="locate"/> gives the
