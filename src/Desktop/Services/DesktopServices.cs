@@ -50,7 +50,7 @@ public static class DesktopServices
             PlayerSettingsPath = folder.Usable ? folder.FileIn(SettingsLoader.FileName) : null,
             Notices = notices,
             // Sandboxed while a replay plays, so that watching a run saves nothing.
-            Prefs = new SandboxedPreferences(folder.Usable ? new FilePreferenceStore(folder.Path, log, notices: notices) : new RunOnlyPreferences()),
+            Prefs = new SandboxedPreferences(folder.Usable ? new FilePreferenceStore(folder.Path, log, notices: notices) : new InMemoryPreferenceStore()),
             Ads = settings.AdsEnabled ? new OfflineAdvertising() : new SilentAdvertising(),
             Analytics = settings.AnalyticsEnabled && folder.Usable ? new JsonLinesAnalytics(folder.Path, log) : new SilentAnalytics(),
             Device = new DesktopDevice(log),
