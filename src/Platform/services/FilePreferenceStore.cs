@@ -73,16 +73,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         lock (_gate) return _values.ContainsKey(key);
     }
 
-    public void SetInt(string key, int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
-        {
-            if (_values.TryGetValue(key, out int old) && old == value) return;
-            _values[key] = value;
-            if (_mayWrite) Save($"\"{key}\"");
-        }
-    }
+    public void SetInt(string key, int value) => SetInts((key, value));
 
     public void SetInts(params ReadOnlySpan<(string Key, int Value)> values)
     {
