@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Cargoway.Desktop.Composition;
+using Cargoway.Desktop.Hosting;
 using Cargoway.Desktop.Rendering;
 using Cargoway.Platform.Scenes.Loading;
 using Raylib_cs;
@@ -11,8 +12,8 @@ namespace Cargoway.Bench;
 /// The whole game, measured in one run and printed as one table (see the README for the command):
 ///   dotnet run -c Release --project bench -- game [--frames 90] [--rounds 4] [--starts 3]
 /// Headless first (the first "GamePlay" load of the process, its reloads, bytes and frames per second of each
-/// scene); then, under a window at 1280x720 with vsync off, for the menu and every built level while the demo
-/// pilot drives: the game's frames split by phase, alternated round by round (A B A B) with
+/// scene, a frame being the headless run's own); then, under a window at 1280x720 with vsync off, for the menu and every built level while the demo
+/// pilot drives: the game's frames (the window's own <see cref="Desktop.Hosting.WindowFrame"/>) split by phase, alternated round by round (A B A B) with
 /// <see cref="RawFrameReplay"/> drawing what the game drew; then the time from process start to the first menu
 /// frame and the peak resident memory of the real program. The sound columns show whether the frame's sound update
 /// ever holds the frame up (its 99th percentile, its longest, the share of frames over 1 ms). It asserts nothing:
@@ -100,10 +101,10 @@ public static class GameBenchmark
     {
         using var game = new InstrumentedGame(data, Width, Height, window: false);
         BenchScenes.Enter(game.Engine, scene);
-        for (int i = 0; i < WarmupFrames; i++) game.Engine.Step(1f / 60f);
+        for (int i = 0; i < WarmupFrames; i++) game.HeadlessFrame();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long t = Stopwatch.GetTimestamp();
-        for (int i = 0; i < HeadlessFrames; i++) game.Engine.Step(1f / 60f);
+        for (int i = 0; i < HeadlessFrames; i++) game.HeadlessFrame();
         double seconds = Stopwatch.GetElapsedTime(t).TotalSeconds;
         return ((GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)HeadlessFrames, HeadlessFrames / seconds);
     }
@@ -112,9 +113,9 @@ public static class GameBenchmark
     {
         BenchScenes.Enter(game.Engine, scene);
         var renderer = game.Renderer!;
-        Span<double> phases = stackalloc double[InstrumentedGame.Phases];
+        Span<double> phases = stackalloc double[WindowFrame.PhaseCount];
         var gameMs = new double[rounds * frames];
-        var phaseMs = new double[InstrumentedGame.Phases][];
+        var phaseMs = new double[WindowFrame.PhaseCount][];
         for (int p = 0; p < phaseMs.Length; p++) phaseMs[p] = new double[rounds * frames];
         var rawMs = new double[rounds * frames];
         var ratios = new double[rounds];
@@ -138,7 +139,7 @@ public static class GameBenchmark
 
             void GameRound()
             {
-                Span<double> p = stackalloc double[InstrumentedGame.Phases];
+                Span<double> p = stackalloc double[WindowFrame.PhaseCount];
                 var cpuBefore = Environment.CpuUsage.TotalTime;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 for (int f = 0; f < frames; f++)
@@ -171,8 +172,8 @@ public static class GameBenchmark
                 rawCpu = Environment.CpuUsage.TotalTime - cpuBefore;
             }
         }
-        return new Row(BenchScenes.Name(scene), drawn, gameMs, phaseMs.Select(p => Stats.Median(p)).ToArray(), phaseMs[(int)Phase.Sound],
-            phaseMs[(int)Phase.Input], voices, rawMs, ratios, cpuRatios,
+        return new Row(BenchScenes.Name(scene), drawn, gameMs, phaseMs.Select(p => Stats.Median(p)).ToArray(), phaseMs[(int)WindowPhase.Hooks],
+            phaseMs[(int)WindowPhase.Input], voices, rawMs, ratios, cpuRatios,
             allocated / (double)(rounds * frames), headless.Bytes, headless.Fps);
 
         void RawFrame(float far)
@@ -211,7 +212,9 @@ public static class GameBenchmark
             Console.WriteLine($"{"scene",-9} {"B/fr hl",8} {"hl fps",7}");
             foreach (var (scene, h) in headless) Console.WriteLine($"{BenchScenes.Name(scene),-9} {h.Bytes,8:0} {h.Fps,7:0}");
         }
-        Console.WriteLine($"sound: the frame's sound update (after the step); snd>1ms is the share of frames in which it took over {SoundStallMs} ms " +
+        Console.WriteLine("game: the window's own frame (devices, settings page, replays, promotion, feeder, step, frame hooks, world, every overlay, UI, present) at 1/60 s; " +
+                          "headless: the headless run's frame (replays, feeder, step, promotion and notice clocks)");
+        Console.WriteLine($"sound: the frame hooks after the step (the sound update, the promotion and notice clocks, rumble); snd>1ms is the share of frames in which it took over {SoundStallMs} ms " +
                           "(in>1ms: the same for the input phase, as short and touching no sound, for the machine's own hiccups); " +
                           "voices: sounding at the end of the last round / of them streamed; " +
                           $"device: {SoundDevice()}, " +

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Cargoway.Desktop.CommandLine;
 using Cargoway.Desktop.Composition;
 using Cargoway.Desktop.Hosting;
@@ -9,32 +8,24 @@ using Cargoway.Platform.Animation;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Rendering;
 using Cargoway.Platform.UI;
-using Raylib_cs;
 
 namespace Cargoway.Bench;
 
-/// <summary>The frame phases the game benchmark splits a frame into.</summary>
-public enum Phase { Input, Step, Sound, Draw, Ui, Present }
-
 /// <summary>
-/// The shipped game as the desktop host puts it together (services, scene files, overlays, sound and promotion
-/// hooks), with a window the caller opened, one frame at a time and each phase of the frame timed. A frame is
-/// what the host's loop does, at the fixed 1/60 s step: read the devices, step, run the hooks (sound), draw the
-/// world and overlays, draw the UI, present.
+/// The shipped game as the desktop host puts it together (services, scene files, replays, overlays, frame hooks),
+/// one frame at a time. With a window (opened by the caller) a frame is the host's own <see cref="WindowFrame"/>,
+/// each phase timed, at the fixed 1/60 s step of a run with a frame limit; without one it is the
+/// <see cref="HeadlessLoop"/>'s frame.
 /// </summary>
 public sealed class InstrumentedGame : IDisposable
 {
-    public static readonly int Phases = Enum.GetValues<Phase>().Length;
-
     private readonly DesktopComposition _composition;
-    private readonly FrameInput _devices = new();
-    private readonly InputFeeder _feeder = new();
-    private readonly int _width, _height;
+    private readonly WindowFrame? _window;
+    private readonly HeadlessLoop? _headless;
+    private int _frame;
 
     public InstrumentedGame(string dataDirectory, int width, int height, bool window)
     {
-        _width = width;
-        _height = height;
         _composition = DesktopComposition.Create(new LaunchOptions { DataDir = dataDirectory });
         Engine = new Engine(_composition.Scenes, _composition.Services);
         Engine.Input.ScreenWidth = width;
@@ -42,53 +33,34 @@ public sealed class InstrumentedGame : IDisposable
         Engine.GetSystem<UiSystem>();
         Engine.GetSystem<RenderWorld>();
         Engine.GetSystem<AnimationSystem>().Controllers = new AnimationControllerCache(_composition.ContentDirectory, [typeof(GamePlay).Assembly]);
-        if (!window) return;
-        Renderer = new FrameRenderer(Engine, _composition.ContentDirectory);
-        foreach (var overlay in _composition.Overlays) Renderer.AddOverlay(overlay(Engine));
-        foreach (var hook in _composition.FrameHooks) hook.OnWindowOpened(Engine);
+        if (window) _window = new WindowFrame(Engine, _composition, script: null, fixedStep: true);
+        else _headless = new HeadlessLoop(Engine, script: null, _composition.Replays, width, height);
     }
 
     public Engine Engine { get; }
     /// <summary>The game's sound on the device (null: no window).</summary>
-    public SoundBackend? Sound => _composition.FrameHooks.OfType<SoundHook>().FirstOrDefault()?.Backend;
-    public FrameRenderer? Renderer { get; }
+    public SoundBackend? Sound => _window is null ? null : _composition.FrameHooks.OfType<SoundHook>().FirstOrDefault()?.Backend;
+    public FrameRenderer? Renderer => _window?.Renderer;
     public string ContentDirectory => _composition.ContentDirectory;
 
-    /// <summary>One windowed frame; adds each phase's milliseconds into <paramref name="phases"/>.</summary>
+    /// <summary>One windowed frame; writes each phase's milliseconds into <paramref name="phases"/> (see <see cref="WindowPhase"/>).</summary>
     public void Frame(Span<double> phases)
     {
-        var renderer = Renderer ?? throw new InvalidOperationException("no window");
-        long t0 = Stopwatch.GetTimestamp();
-        RaylibInput.Read(_devices);
-        _feeder.Apply(_devices, Engine.Input, _width, _height);
-        long t1 = Stopwatch.GetTimestamp();
-        Engine.Step(DesktopHost.FixedFrameTime);
-        long t2 = Stopwatch.GetTimestamp();
-        foreach (var hook in _composition.FrameHooks) hook.OnFrameStepped(Engine);
-        long t3 = Stopwatch.GetTimestamp();
-        Raylib.BeginDrawing();
-        renderer.Draw(_width, _height);
-        long t4 = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
-        long t5 = Stopwatch.GetTimestamp();
-        double ui = renderer.LastUiTime.TotalMilliseconds;
-        phases[(int)Phase.Input] = Ms(t0, t1);
-        phases[(int)Phase.Step] = Ms(t1, t2);
-        phases[(int)Phase.Sound] = Ms(t2, t3);
-        phases[(int)Phase.Draw] = Ms(t3, t4) - ui;
-        phases[(int)Phase.Ui] = ui;
-        phases[(int)Phase.Present] = Ms(t4, t5);
+        var window = _window ?? throw new InvalidOperationException("no window");
+        window.Run(++_frame);
+        window.LastPhases.CopyTo(phases);
     }
 
-    private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+    /// <summary>One headless frame.</summary>
+    public void HeadlessFrame()
+    {
+        var headless = _headless ?? throw new InvalidOperationException("a window");
+        if (!headless.Frame(++_frame)) throw new InvalidOperationException("the headless run ended");
+    }
 
     public void Dispose()
     {
-        if (Renderer is not null)
-        {
-            foreach (var hook in _composition.FrameHooks) hook.OnWindowClosing(Engine);
-            Renderer.Dispose();
-        }
+        _window?.Dispose();
         _composition.Services.Log.Dispose();
     }
 }

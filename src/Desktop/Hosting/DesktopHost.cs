@@ -18,8 +18,8 @@ using Raylib_cs;
 namespace Cargoway.Desktop.Hosting;
 
 /// <summary>
-/// The game in a window: each frame reads the input (the real devices, or the input script), runs the engine's
-/// step, then draws. It ends when the window closes, the game asks to quit, the script quits, or the frame limit
+/// The game in a window: each frame (<see cref="WindowFrame"/>) reads the input (the real devices, or the input
+/// script), runs the engine's step, then draws. It ends when the window closes, the game asks to quit, the script quits, or the frame limit
 /// is reached (after saving the screenshot). Runs with a script or a frame limit step exactly 1/60 s per frame,
 /// whatever the clock says, so that they come out the same every time; other runs step the clock's time in
 /// steps of 1/240 s (<see cref="FrameClock"/>). Level runs are recorded, and replays played, by the
@@ -37,14 +37,6 @@ public sealed class DesktopHost
     private readonly LaunchOptions _options;
     private readonly DesktopComposition _composition;
     private readonly InputScriptPlayer? _script;
-    private readonly FrameInput _devices = new();
-    private readonly FrameInput _blocked = new();
-    private readonly InputFeeder _feeder = new();
-    private readonly FrameClock _clock = new();
-    private readonly HashSet<(IFrameHook, string)> _failingHooks = new();
-    private bool _escapeWasDown;
-    private readonly SettingsPage _settingsPage;
-    private readonly HashSet<string> _keysBefore = new(StringComparer.Ordinal);
 
     /// <summary>The key that opens and closes the settings page, in every screen.</summary>
     public const string SettingsKey = "F10";
@@ -57,9 +49,6 @@ public sealed class DesktopHost
         _options = options;
         _composition = composition;
         if (script is not null) _script = new InputScriptPlayer(script, composition.Services.Log);
-        var services = composition.Services;
-        var file = services.PlayerSettingsPath is { } path ? new PlayerSettingsFile(path, services.Log) : null;
-        _settingsPage = new SettingsPage(services.Settings, s => file?.Save(s));
     }
 
     /// <summary>Runs the game; returns the process exit code (0 done, 1 failed). The state dump is written on every exit.</summary>
@@ -82,7 +71,7 @@ public sealed class DesktopHost
 
     private int Start(Engine engine, Platform.Services.DiagnosticLog log)
     {
-        var ui = engine.GetSystem<UiSystem>();
+        engine.GetSystem<UiSystem>();
         engine.GetSystem<RenderWorld>();
         engine.GetSystem<AnimationSystem>().Controllers =
             new AnimationControllerCache(_composition.ContentDirectory, new[] { typeof(GamePlay).Assembly });
@@ -125,17 +114,8 @@ public sealed class DesktopHost
             FitWindow(settings);
             if (settings.Fullscreen) GoFullscreen(); // --fullscreen or the settings files
             Raylib.SetTargetFPS(TargetFps);
-            using var renderer = new FrameRenderer(engine, _composition.ContentDirectory);
-            foreach (var overlay in _composition.Overlays) renderer.AddOverlay(overlay(engine));
-            renderer.AddOverlay(new NoticeOverlay(renderer.Minimap));
-            renderer.AddOverlay(new FrameTimeOverlay(renderer));
-            renderer.AddOverlay(new SettingsOverlay(_settingsPage));
-            foreach (var hook in _composition.FrameHooks) Guard(log, hook, engine, "window opened", static (h, e) => h.OnWindowOpened(e));
-            try { return Loop(engine, ui, renderer); }
-            finally
-            {
-                foreach (var hook in _composition.FrameHooks) Guard(log, hook, engine, "window closing", static (h, e) => h.OnWindowClosing(e));
-            }
+            using var window = new WindowFrame(engine, _composition, _script, _options.Reproducible);
+            return Loop(engine, window);
         }
         catch (Exception e)
         {
@@ -149,117 +129,26 @@ public sealed class DesktopHost
         }
     }
 
-    private int Loop(Engine engine, UiSystem ui, FrameRenderer renderer)
+    private int Loop(Engine engine, WindowFrame window)
     {
         var log = engine.Log;
         var device = engine.Services.Device;
         int? limit = _options.FrameLimit;
         int exitCode = 0;
-        var uiCentres = InputScriptPlayer.UiCentres(engine, ui);
         for (int frame = 1; ; frame++)
         {
             if (Raylib.WindowShouldClose() || device.QuitRequested || (_script?.QuitRequested ?? false)) break;
-            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-            engine.Input.ScreenWidth = width;
-            engine.Input.ScreenHeight = height;
-
-            FrameInput raw;
-            if (_script is not null)
-            {
-                _script.BeginFrame(frame, uiCentres);
-                raw = _script.Input;
-            }
-            else
-            {
-                RaylibInput.Read(_devices);
-                raw = _devices;
-            }
-            // The settings page hears the player's keys first; a run is recorded (or a replay heard) as the game gets it.
-            raw = SettingsTake(raw);
-            float dt = _script?.FrameTime ?? (_options.Reproducible ? FixedFrameTime : _clock.Next(Raylib.GetFrameTime(), MaxFrameTime));
-            raw = _composition.Replays.BeginFrame(engine, raw, ref dt, width, height, out bool runStarts);
-            if (runStarts) _feeder.Forget(engine.Input);
-            raw = PromotionTakes(engine, raw, width, height);
-            _feeder.Apply(raw, engine.Input, width, height);
-
-            engine.Step(dt);
-            _composition.Replays.EndFrame(engine);
-            foreach (var hook in _composition.FrameHooks) Guard(log, hook, engine, "frame stepped", static (h, e) => h.OnFrameStepped(e));
-
-            Raylib.BeginDrawing();
-            renderer.Draw(width, height);
             bool last = limit is { } l && frame >= l;
-            if (last && _options.ScreenshotPath is { } shot && ScreenCapture.Save(shot) is { } error)
+            if (window.Run(frame, last ? _options.ScreenshotPath : null) is { } error)
             {
                 log.Error(error);
                 exitCode = 1;
             }
-            Raylib.EndDrawing();
-
             if (frame == 1)
                 log.Info($"first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started");
             if (last) break;
         }
         return exitCode;
-    }
-
-    /// <summary>
-    /// While the full-screen promotion shows, it takes the input: a click on its close box or Escape dismisses it,
-    /// and the game sees no clicks or keys.
-    /// </summary>
-    private FrameInput PromotionTakes(Engine engine, FrameInput raw, int width, int height)
-    {
-        bool escape = raw.KeysDown.Contains("Escape");
-        bool escapePressed = escape && !_escapeWasDown;
-        _escapeWasDown = escape;
-        if (engine.Services.Ads is not { FullScreenAdvertShowing: true }) return raw;
-        bool closeClicked = raw.PointerReleased && PromotionLayout.CloseBox(width, height).Contains(raw.Pointer);
-        if (closeClicked || escapePressed) _composition.DismissFullScreenPromotion?.Invoke();
-        _blocked.Release();
-        _blocked.Pointer = raw.Pointer;
-        return _blocked;
-    }
-
-    /// <summary>
-    /// The settings page opens and closes on its key in every screen; while it is open it takes the keys (as the
-    /// keyboard names them, so a key can be given to an action) and the game sees no clicks or keys.
-    /// </summary>
-    private FrameInput SettingsTake(FrameInput raw)
-    {
-        bool wasOpen = _settingsPage.IsOpen;
-        foreach (var key in raw.KeysDown)
-        {
-            if (_keysBefore.Contains(key)) continue;
-            if (key == SettingsKey)
-            {
-                if (_settingsPage.IsOpen) _settingsPage.Close();
-                else _settingsPage.Open();
-            }
-            else _settingsPage.Press(key);
-        }
-        _keysBefore.Clear();
-        foreach (var key in raw.KeysDown) _keysBefore.Add(key);
-        if (!_settingsPage.IsOpen && !wasOpen) return raw;
-        _blocked.Release();
-        _blocked.Pointer = raw.Pointer;
-        return _blocked;
-    }
-
-    /// <summary>
-    /// A hook that throws is logged (once until it works again) and the game goes on. The call takes the hook and
-    /// the engine as arguments, so the frame loop makes no closure per hook per frame.
-    /// </summary>
-    private void Guard(Platform.Services.DiagnosticLog log, IFrameHook hook, Engine engine, string what, Action<IFrameHook, Engine> call)
-    {
-        try
-        {
-            call(hook, engine);
-            _failingHooks.Remove((hook, what));
-        }
-        catch (Exception e)
-        {
-            if (_failingHooks.Add((hook, what))) log.Error($"{hook.GetType().Name} failed on {what}: {e.GetBaseException().Message}");
-        }
     }
 
     public const string NoDisplayMessage = "there is no display to open the window on (DISPLAY is unset or names no X server that answers); "
