@@ -96,6 +96,7 @@ public sealed class FrameRenderer : IDisposable
 
         BeginWorld(view, env, worldWidth, worldHeight, FarClip, _frustum);
         if (world is not null) _world.Draw(world, env, _frustum);
+        SystemGl.Flush(); // the rasteriser starts on the world while the rest of the frame is issued
         PrimitivesDrawn = world is null ? 0 : _world.DrawnLastFrame;
         _sky.Draw(view, env, worldWidth, worldHeight);
         DrawOverlays(OverlayLayer.World, context);
@@ -127,6 +128,7 @@ public sealed class FrameRenderer : IDisposable
         TargetClear.Clear(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
         BeginWorld(view, env, width, height, farLimit, frustum);
         if (world is not null) _world.Draw(world, env, frustum);
+        SystemGl.Flush();
         _sky.Draw(view, env, width, height);
         Raylib.EndMode3D();
     }

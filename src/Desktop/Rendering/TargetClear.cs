@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Cargoway.Desktop.Rendering;
@@ -14,26 +13,14 @@ public static unsafe class TargetClear
 {
     private const uint ColourBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
 
-    private static readonly delegate* unmanaged<uint, void> GlClear = Load();
-
     public static void Clear(Color colour)
     {
-        if (GlClear == null)
+        if (SystemGl.Clear == null)
         {
             Raylib.ClearBackground(colour);
             return;
         }
         Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
-        GlClear(ColourBit | DepthBit | StencilBit);
-    }
-
-    /// <summary>glClear of the system's GL library (it is in the library itself on every desktop system), or null.</summary>
-    private static delegate* unmanaged<uint, void> Load()
-    {
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var handle)) return null;
-        return NativeLibrary.TryGetExport(handle, "glClear", out var clear) ? (delegate* unmanaged<uint, void>)clear : null;
+        SystemGl.Clear(ColourBit | DepthBit | StencilBit);
     }
 }
