@@ -96,11 +96,12 @@ public sealed class FrameRenderer : IDisposable
 
         BeginWorld(view, env, worldWidth, worldHeight, FarClip, _frustum);
         if (world is not null) _world.Draw(world, env, _frustum);
-        SystemGl.Flush(); // the rasteriser starts on the world while the rest of the frame is issued
         PrimitivesDrawn = world is null ? 0 : _world.DrawnLastFrame;
         _sky.Draw(view, env, worldWidth, worldHeight);
         DrawOverlays(OverlayLayer.World, context);
         Raylib.EndMode3D();
+        // The rasteriser starts on the world and sky (the most pixels) while the overlays and UI are issued.
+        SystemGl.Flush();
         if (scaled)
         {
             Raylib.EndTextureMode();
@@ -128,9 +129,9 @@ public sealed class FrameRenderer : IDisposable
         TargetClear.Clear(env.FogEnabled ? env.FogColor.ToColor() : Color.Black);
         BeginWorld(view, env, width, height, farLimit, frustum);
         if (world is not null) _world.Draw(world, env, frustum);
-        SystemGl.Flush();
         _sky.Draw(view, env, width, height);
         Raylib.EndMode3D();
+        SystemGl.Flush();
     }
 
     /// <summary>The scene's environment as the player's settings show it: with the fog switched off, none is drawn.</summary>
