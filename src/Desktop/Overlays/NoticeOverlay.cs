@@ -19,6 +19,8 @@ public sealed class NoticeOverlay : IOverlay
     private static readonly Color Text = new(255, 248, 236, 255);
 
     private readonly MinimapOverlay? _map;
+    private readonly NoticeLines _lines = new();
+    private readonly List<float> _widths = new();
 
     /// <param name="map">The map drawn beneath, whose place in the frame the band keeps off.</param>
     public NoticeOverlay(MinimapOverlay? map = null) => _map = map;
@@ -27,26 +29,38 @@ public sealed class NoticeOverlay : IOverlay
 
     public void Draw(OverlayContext context)
     {
-        // Checked before anything else: the drawing below captures locals, which costs memory on every call.
         if (context.Engine.Services.Notices.AnyShowing) DrawShowing(context, _map?.LastPlace);
     }
 
-    private static void DrawShowing(OverlayContext context, RectF? map)
+    // Drawn every frame while a notice shows: the lines are kept and the loops capture nothing, so it costs no memory.
+    private void DrawShowing(OverlayContext context, RectF? map)
     {
-        var notices = context.Engine.Services.Notices.Showing;
+        var boxes = _lines.Of(context.Engine.Services.Notices);
         float size = MathF.Max(14f, context.Height * TextHeight);
         float pad = size * Padding;
-        var boxes = notices.Select(Lines).ToArray();
-        var widths = boxes.Select(lines => lines.Max(l => context.Fonts.Measure(l, size).X)).ToArray();
         float lineHeight = size * 1.25f;
         float bottom = context.Height * (1f - BottomGap);
-        if (map is { } m && m.Y < bottom && widths.Any(w => BandLeft(context.Width, w, pad) < m.X + m.Width && m.X < context.Width - BandLeft(context.Width, w, pad)))
-            bottom = m.Y - pad;
-        float y = bottom - boxes.Sum(lines => lines.Length * lineHeight + 3 * pad);
-        for (int b = 0; b < boxes.Length; b++)
+        float stacked = 0;
+        bool overMap = false;
+        _widths.Clear();
+        for (int b = 0; b < boxes.Count; b++)
+        {
+            float width = 0;
+            foreach (var line in boxes[b]) width = MathF.Max(width, context.Fonts.Measure(line, size).X);
+            _widths.Add(width);
+            stacked += boxes[b].Length * lineHeight + 3 * pad;
+            if (map is { } m && m.Y < bottom)
+            {
+                float left = BandLeft(context.Width, width, pad);
+                overMap |= left < m.X + m.Width && m.X < context.Width - left;
+            }
+        }
+        if (overMap) bottom = map!.Value.Y - pad;
+        float y = bottom - stacked;
+        for (int b = 0; b < boxes.Count; b++)
         {
             var lines = boxes[b];
-            float width = widths[b];
+            float width = _widths[b];
             float x = MathF.Max(pad * 2f, (context.Width - width) / 2f);
             float height = lines.Length * lineHeight + 2 * pad;
             Raylib.DrawRectangleRounded(new Rectangle(x - pad * 1.5f, y, width + pad * 3f, height), 0.3f, 8, Box);
@@ -59,12 +73,4 @@ public sealed class NoticeOverlay : IOverlay
     /// <summary>The left edge of a centred band round text this wide (its right edge mirrors it).</summary>
     private static float BandLeft(int windowWidth, float textWidth, float pad)
         => MathF.Max(pad * 2f, (windowWidth - textWidth) / 2f) - pad * 1.5f;
-
-    /// <summary>One sentence a line: a notice ends with a long path that would not fit beside the rest.</summary>
-    private static string[] Lines(string notice)
-    {
-        var lines = notice.Split(". ", StringSplitOptions.RemoveEmptyEntries);
-        for (int i = 0; i < lines.Length - 1; i++) lines[i] += ".";
-        return lines;
-    }
 }

@@ -25,6 +25,14 @@ public sealed class PlayerNotices
     /// <summary>The texts on screen now, oldest first.</summary>
     public IReadOnlyList<string> Showing { get { lock (_gate) return _showing.Select(n => n.Text).ToArray(); } }
 
+    /// <summary>Puts the texts on screen now, oldest first, into a list the caller keeps: read every frame, it costs no memory.</summary>
+    public void CopyShowingTo(List<string> into)
+    {
+        into.Clear();
+        lock (_gate)
+            foreach (var notice in _showing) into.Add(notice.Text);
+    }
+
     public void Post(string text)
     {
         lock (_gate)
