@@ -50,6 +50,17 @@ public sealed class FontSet : IDisposable
     public void Draw(string text, Vector2 position, float pixelHeight, Color color)
         => Raylib.DrawTextEx(FontFor(pixelHeight), text, position, pixelHeight, pixelHeight * SpacingPerPixel, color);
 
+    /// <summary>
+    /// Draws UTF-8 text that ends in a zero byte: a figure written into a kept buffer every frame (the frame time)
+    /// is drawn without making a string.
+    /// </summary>
+    public unsafe void Draw(ReadOnlySpan<byte> utf8, Vector2 position, float pixelHeight, Color color)
+    {
+        if (utf8.IsEmpty || utf8[^1] != 0) throw new ArgumentException("the text must end in a zero byte", nameof(utf8));
+        fixed (byte* text = utf8)
+            Raylib.DrawTextEx(FontFor(pixelHeight), (sbyte*)text, position, pixelHeight, pixelHeight * SpacingPerPixel, color);
+    }
+
     private Font FontFor(float pixelHeight)
     {
         if (!_available) return Raylib.GetFontDefault();
