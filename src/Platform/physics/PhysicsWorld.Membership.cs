@@ -195,8 +195,10 @@ public sealed partial class PhysicsWorld
     private static bool HasShapeReportingAs(SceneObject obj, bool sensor)
     {
         if (obj.IsDestroyed) return false;
-        foreach (var c in obj.Components)
-            if (c is Collider { IsDestroyed: false } other && other.Live is { Fixture: { } f } s && f.IsSensor == sensor && s.ReportObject == obj)
+        // An index loop: asked whenever a volume goes (a checkpoint passed), and the list's enumerator would be boxed.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsDestroyed: false } other && other.Live is { Fixture: { } f } s && f.IsSensor == sensor && s.ReportObject == obj)
                 return true;
         return false;
     }
