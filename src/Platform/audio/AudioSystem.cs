@@ -11,7 +11,8 @@ namespace Cargoway.Platform.Sound;
 public sealed class AudioSystem : IFrameSystem
 {
     private readonly RegisteredComponents<AudioSource> _sources = new();
-    private readonly List<string> _captions = new();
+    // Room from the start: the first voice of a level then grows nothing.
+    private readonly List<string> _captions = new(4);
 
     public FramePhase Phase => FramePhase.Animation;
 
