@@ -25,6 +25,9 @@ internal sealed class AnimatorPlayback
     private readonly Dictionary<AnimationState, AnimationStateBehaviour[]> _behaviours = new();
     private readonly Dictionary<AnimationTrack, SceneObject?> _targets;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    // Each event's handler, looked up by name once for the component it was found on (a crane's events come every
+    // cycle, and finding the handler anew cost about half a kilobyte each time).
+    private readonly Dictionary<AnimationEvent, ButtonBinding> _eventBindings = new();
 
     public AnimatorPlayback(Animator animator, AnimationController controller)
     {
@@ -161,19 +164,23 @@ internal sealed class AnimatorPlayback
         var obj = Animator.Object;
         if (obj.IsDestroyed) return;
         Component? target = null;
-        foreach (var c in obj.Components)
-            if (!c.IsDestroyed && c.GetType().Name == e.ComponentType) { target = c; break; }
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i].IsDestroyed && components[i].GetType().Name == e.ComponentType) { target = components[i]; break; }
         if (target is null)
         {
             ReportOnce($"event:{e}", $"animation event {e} ({Where(state)}): '{obj.Path}' has no {e.ComponentType} component");
             return;
         }
-        ButtonBinding binding;
-        try { binding = ButtonBinding.Call(target, e.Handler, e.Argument); }
-        catch (MissingMethodException m)
+        if (!_eventBindings.TryGetValue(e, out var binding) || binding.Target != target)
         {
-            ReportOnce($"event:{e}", $"animation event {e} ({Where(state)}): {m.Message}");
-            return;
+            try { binding = ButtonBinding.Call(target, e.Handler, e.Argument); }
+            catch (MissingMethodException m)
+            {
+                ReportOnce($"event:{e}", $"animation event {e} ({Where(state)}): {m.Message}");
+                return;
+            }
+            _eventBindings[e] = binding;
         }
         try { binding.Invoke(owner: null!); } // a binding made by Call never uses the pressing button
         catch (Exception x)

@@ -10,6 +10,8 @@ namespace Cargoway.Platform.UI;
 public sealed class ButtonBinding
 {
     private readonly MethodInfo? _method;
+    // The handler's argument, boxed once: a binding is called again and again.
+    private readonly object[]? _arguments;
 
     private ButtonBinding() { }
 
@@ -19,6 +21,7 @@ public sealed class ButtonBinding
         Handler = handler;
         Argument = argument;
         _method = method;
+        _arguments = argument is { } value ? [value] : null;
     }
 
     public Component? Target { get; }
@@ -50,7 +53,7 @@ public sealed class ButtonBinding
             return;
         }
         Target!.EnsureAlive();
-        _method.Invoke(Target, Argument is null ? null : new object[] { Argument.Value });
+        _method.Invoke(Target, _arguments);
     }
 
     public override string ToString()

@@ -112,6 +112,24 @@ public class StateBehaviourAndEventTests
     }
 
     [Fact]
+    public void An_event_that_comes_again_calls_the_component_there_now_when_the_first_was_replaced()
+    {
+        var (host, animator, first) = Run("""
+            states:
+              run:
+                length: 1
+                loop: true
+                events: [ { time: 0.5, call: Journal.Add(5) } ]
+            """);
+        using var _h = host;
+        host.Step(1 + 3); // through 0.5 s once
+        first.Destroy();
+        var second = animator.Object.AddComponent<Journal>();
+        host.Step(4); // through 1.5 s
+        Assert.Equal((5, 5), (first.Total, second.Total));
+    }
+
+    [Fact]
     public void An_event_at_zero_seconds_is_called_as_its_state_is_entered()
     {
         var (host, _, journal) = Run("""
