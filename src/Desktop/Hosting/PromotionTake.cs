@@ -5,12 +5,14 @@ namespace Cargoway.Desktop.Hosting;
 
 /// <summary>
 /// While the full-screen promotion shows, it takes the input: a click on its close box or Escape dismisses it,
-/// and the game sees no clicks or keys.
+/// and the game sees no clicks or keys; a key still held as it closes (the Escape that closed it) reaches the game
+/// only once let go.
 /// </summary>
 public sealed class PromotionTake
 {
     private readonly Action? _dismiss;
     private readonly FrameInput _blocked = new();
+    private readonly KeysHeldOver _heldOver = new();
     private bool _escapeWasDown;
 
     /// <param name="dismiss">Closes the full-screen promotion; null when the promotions cannot.</param>
@@ -23,7 +25,8 @@ public sealed class PromotionTake
         bool escape = raw.KeysDown.Contains("Escape");
         bool escapePressed = escape && !_escapeWasDown;
         _escapeWasDown = escape;
-        if (engine.Services.Ads is not { FullScreenAdvertShowing: true }) return raw;
+        if (engine.Services.Ads is not { FullScreenAdvertShowing: true }) return _heldOver.Pass(raw);
+        _heldOver.Taken(raw);
         bool closeClicked = raw.PointerReleased && PromotionLayout.CloseBox(width, height).Contains(raw.Pointer);
         if (closeClicked || escapePressed) _dismiss?.Invoke();
         _blocked.Release();

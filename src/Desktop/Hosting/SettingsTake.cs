@@ -4,11 +4,13 @@ namespace Cargoway.Desktop.Hosting;
 
 /// <summary>
 /// The settings page opens and closes on its key in every screen; while it is open it takes the keys (as the
-/// keyboard names them, so a key can be given to an action) and the game sees no clicks or keys.
+/// keyboard names them, so a key can be given to an action) and the game sees no clicks or keys; a key still held
+/// as it closes (the Escape that closed it) reaches the game only once let go.
 /// </summary>
 public sealed class SettingsTake
 {
     private readonly FrameInput _blocked = new();
+    private readonly KeysHeldOver _heldOver = new();
     private readonly HashSet<string> _keysBefore = new(StringComparer.Ordinal);
 
     public SettingsTake(SettingsPage page) => Page = page;
@@ -31,7 +33,8 @@ public sealed class SettingsTake
         }
         _keysBefore.Clear();
         foreach (var key in raw.KeysDown) _keysBefore.Add(key);
-        if (!Page.IsOpen && !wasOpen) return raw;
+        if (!Page.IsOpen && !wasOpen) return _heldOver.Pass(raw);
+        _heldOver.Taken(raw);
         _blocked.Release();
         _blocked.Pointer = raw.Pointer;
         return _blocked;
