@@ -39,15 +39,7 @@ public sealed class DrivingControls : Component
     public List<SceneObject> StepAsideFor = new();
 
     /// <summary>True while one of <see cref="StepAsideFor"/> is shown.</summary>
-    public bool SteppedAside
-    {
-        get
-        {
-            foreach (var o in StepAsideFor)
-                if (o is { IsDestroyed: false, ActiveInHierarchy: true }) return true;
-            return false;
-        }
-    }
+    public bool SteppedAside => StepAside.AnyShown(StepAsideFor);
 
     private float _lastPointerAngle;
     private float _keySteer;

@@ -35,15 +35,7 @@ public sealed class WalkingFigure : Component, IFixedStepHandler
     public List<SceneObject> StepAsideFor = new();
 
     /// <summary>True while one of <see cref="StepAsideFor"/> is shown.</summary>
-    public bool SteppedAside
-    {
-        get
-        {
-            foreach (var o in StepAsideFor)
-                if (o is { IsDestroyed: false, ActiveInHierarchy: true }) return true;
-            return false;
-        }
-    }
+    public bool SteppedAside => StepAside.AnyShown(StepAsideFor);
 
     private RigidBody? _body;
     private WalkInput _playerInput;
