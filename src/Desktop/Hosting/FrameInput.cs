@@ -16,6 +16,20 @@ public sealed class FrameInput
     public float LeftTrigger;
     public float RightTrigger;
 
+    /// <summary>Makes this the same input as <paramref name="other"/>.</summary>
+    public void CopyFrom(FrameInput other)
+    {
+        Pointer = other.Pointer;
+        PointerDown = other.PointerDown;
+        PointerPressed = other.PointerPressed;
+        PointerReleased = other.PointerReleased;
+        KeysDown.Clear();
+        foreach (var key in other.KeysDown) KeysDown.Add(key);
+        LeftStick = other.LeftStick;
+        LeftTrigger = other.LeftTrigger;
+        RightTrigger = other.RightTrigger;
+    }
+
     /// <summary>Drops this frame's clicks and lets every key go; the pointer stays where it is.</summary>
     public void Release()
     {

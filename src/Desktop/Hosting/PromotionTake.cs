@@ -11,7 +11,6 @@ namespace Cargoway.Desktop.Hosting;
 public sealed class PromotionTake
 {
     private readonly Action? _dismiss;
-    private readonly FrameInput _blocked = new();
     private readonly KeysHeldOver _heldOver = new();
     private bool _escapeWasDown;
 
@@ -26,11 +25,8 @@ public sealed class PromotionTake
         bool escapePressed = escape && !_escapeWasDown;
         _escapeWasDown = escape;
         if (engine.Services.Ads is not { FullScreenAdvertShowing: true }) return _heldOver.Pass(raw);
-        _heldOver.Taken(raw);
         bool closeClicked = raw.PointerReleased && PromotionLayout.CloseBox(width, height).Contains(raw.Pointer);
         if (closeClicked || escapePressed) _dismiss?.Invoke();
-        _blocked.Release();
-        _blocked.Pointer = raw.Pointer;
-        return _blocked;
+        return _heldOver.Taken(raw);
     }
 }

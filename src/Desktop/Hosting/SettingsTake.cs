@@ -9,7 +9,6 @@ namespace Cargoway.Desktop.Hosting;
 /// </summary>
 public sealed class SettingsTake
 {
-    private readonly FrameInput _blocked = new();
     private readonly KeysHeldOver _heldOver = new();
     private readonly HashSet<string> _keysBefore = new(StringComparer.Ordinal);
 
@@ -33,10 +32,6 @@ public sealed class SettingsTake
         }
         _keysBefore.Clear();
         foreach (var key in raw.KeysDown) _keysBefore.Add(key);
-        if (!Page.IsOpen && !wasOpen) return _heldOver.Pass(raw);
-        _heldOver.Taken(raw);
-        _blocked.Release();
-        _blocked.Pointer = raw.Pointer;
-        return _blocked;
+        return !Page.IsOpen && !wasOpen ? _heldOver.Pass(raw) : _heldOver.Taken(raw);
     }
 }
