@@ -3,11 +3,7 @@ using Cargoway.Desktop.Composition;
 using Cargoway.Desktop.Hosting;
 using Cargoway.Desktop.Rendering;
 using Cargoway.Desktop.Sound;
-using Cargoway.Game;
-using Cargoway.Platform.Animation;
 using Cargoway.Platform.Hosting;
-using Cargoway.Platform.Rendering;
-using Cargoway.Platform.UI;
 
 namespace Cargoway.Bench;
 
@@ -30,9 +26,7 @@ public sealed class InstrumentedGame : IDisposable
         Engine = new Engine(_composition.Scenes, _composition.Services);
         Engine.Input.ScreenWidth = width;
         Engine.Input.ScreenHeight = height;
-        Engine.GetSystem<UiSystem>();
-        Engine.GetSystem<RenderWorld>();
-        Engine.GetSystem<AnimationSystem>().Controllers = new AnimationControllerCache(_composition.ContentDirectory, [typeof(GamePlay).Assembly]);
+        _composition.SetUpSystems(Engine);
         if (window) _window = new WindowFrame(Engine, _composition, script: null, fixedStep: true);
         else _headless = new HeadlessLoop(Engine, script: null, _composition.Replays, width, height);
     }

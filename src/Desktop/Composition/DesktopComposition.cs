@@ -137,6 +137,18 @@ public sealed class DesktopComposition
 
     private static CodeSceneSource Showroom() => new CodeSceneSource().Add(ShowroomScene.Name, ShowroomScene.Build);
 
+    /// <summary>
+    /// Gives an engine on this composition the systems every run of the game has from its first frame: the UI, the
+    /// render world and the animators, which read their controller files from the content folder.
+    /// </summary>
+    public void SetUpSystems(Engine engine)
+    {
+        engine.GetSystem<Platform.UI.UiSystem>();
+        engine.GetSystem<Platform.Rendering.RenderWorld>();
+        engine.GetSystem<Platform.Animation.AnimationSystem>().Controllers =
+            new Platform.Animation.AnimationControllerCache(ContentDirectory, [typeof(GamePlay).Assembly]);
+    }
+
     /// <summary>The content folder copied beside the program, or the repository's while developing.</summary>
     public static string ContentDirectoryFor()
     {

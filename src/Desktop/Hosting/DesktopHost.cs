@@ -7,12 +7,9 @@ using Cargoway.Desktop.Rendering;
 using Cargoway.Desktop.Scripting;
 using Cargoway.Desktop.Services;
 using Cargoway.Game;
-using Cargoway.Platform.Animation;
 using Cargoway.Platform.Hosting;
 using Cargoway.Platform.Scenes;
 using Cargoway.Platform.Services;
-using Cargoway.Platform.Rendering;
-using Cargoway.Platform.UI;
 using Raylib_cs;
 
 namespace Cargoway.Desktop.Hosting;
@@ -71,10 +68,7 @@ public sealed class DesktopHost
 
     private int Start(Engine engine, Platform.Services.DiagnosticLog log)
     {
-        engine.GetSystem<UiSystem>();
-        engine.GetSystem<RenderWorld>();
-        engine.GetSystem<AnimationSystem>().Controllers =
-            new AnimationControllerCache(_composition.ContentDirectory, new[] { typeof(GamePlay).Assembly });
+        _composition.SetUpSystems(engine);
         if (_options.Level is { } level) LEVELSELECTED.LevelNo = level;
         if (_replay is { } replay && _composition.Replays.Watch(replay) is { } refusal)
         {
